@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace Runway.Engine;
+
+/// <summary>Base of every component. The engine calls the virtual phases in the order written in <see cref="World.Frame"/>.</summary>
+public abstract class Behaviour : EngineObject
+{
+    internal bool awoken;
+    internal bool started;
+    internal bool enableCalled;
+    internal bool queuedForStart;
+    internal int order;
+    private bool isEnabled = true;
+
+    public GameObject gameObject { get; internal set; } = null!;
+
+    public Transform transform => gameObject.transform;
+
+    public override string name { get => gameObject.name; set => gameObject.name = value; }
+
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            if (destroyed || !awoken || !gameObject.activeInHierarchy) return;
+            if (value) World.CallEnable(this);
+            else World.CallDisable(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => isEnabled && !destroyed && gameObject.activeInHierarchy;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public bool CompareTag(string value) => gameObject.tag == value;
+
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine, null);
+
+    /// <summary>Starts a routine under a name, so that <see cref="StopCoroutine(string)"/> can find it.</summary>
+    public Coroutine StartCoroutine(string routineName, IEnumerator routine) => World.Routines.Start(this, routine, routineName);
+
+    public void StopCoroutine(Coroutine? routine) => World.Routines.Stop(routine);
+
+    public void StopCoroutine(string routineName) => World.Routines.StopByName(this, routineName);
+
+    public void StopAllCoroutines() => World.Routines.StopAll(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Editor-time checks; run by the content validator, never during play.</summary>
+    protected internal virtual void OnValidate() { }
+
+    /// <summary>Called on a copy made by Instantiate, before its Awake, to drop per-instance state.</summary>
+    internal void ResetEngineState()
+    {
+        awoken = started = enableCalled = queuedForStart = false;
+        destroyed = false;
+    }
+
+    internal object CloneShallow() => MemberwiseClone();
+}

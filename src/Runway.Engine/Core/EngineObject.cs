@@ -1,0 +1,47 @@
+namespace Runway.Engine;
+
+/// <summary>Common base of scene objects and their components: identity, destruction and the scene-wide helpers.</summary>
+public abstract class EngineObject
+{
+    private static int nextId;
+
+    internal bool destroyed;
+
+    protected EngineObject() => InstanceId = Interlocked.Increment(ref nextId);
+
+    public int InstanceId { get; }
+
+    public abstract string name { get; set; }
+
+    /// <summary>Marks the object (or component) dead at once; callbacks and removal happen at the end of the frame.</summary>
+    public static void Destroy(EngineObject? obj)
+    {
+        if (!obj.IsAlive()) return;
+        switch (obj)
+        {
+            case GameObject go: World.DestroyGameObject(go); break;
+            case Behaviour b: World.DestroyBehaviour(b); break;
+        }
+    }
+
+    public static void DontDestroyOnLoad(EngineObject obj)
+    {
+        var go = obj switch { GameObject g => g, Behaviour b => b.gameObject, _ => null };
+        go?.transform.root.gameObject.MoveToPersistentScene();
+    }
+
+    public static GameObject Instantiate(GameObject template, Transform? parent = null) => ObjectCloner.Clone(template, parent);
+
+    public static T Instantiate<T>(T template, Transform? parent = null) where T : Behaviour
+    {
+        var copy = ObjectCloner.Clone(template.gameObject, parent, template, out var mapped);
+        _ = copy;
+        return (T)mapped!;
+    }
+
+    public static T? FindFirstObjectByType<T>(bool includeInactive = false) where T : Behaviour => World.FindFirst<T>(includeInactive);
+
+    public static void FindObjectsByType<T>(List<T> results, bool includeInactive = false) where T : Behaviour => World.FindAll(results, includeInactive);
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,7 @@
+namespace Runway.Engine;
+
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

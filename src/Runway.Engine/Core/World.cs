@@ -1,0 +1,325 @@
+namespace Runway.Engine;
+
+/// <summary>
+/// The object set and the frame loop. One world per process; a host resets it before it loads its first scene.
+/// Additions made during a phase are visited from the next phase on; removals are committed at the end of the frame.
+/// </summary>
+public static class World
+{
+    private static readonly List<Behaviour> behaviours = new();
+    private static List<Behaviour> startQueue = new();
+    private static List<Behaviour> startQueueSpare = new();
+    private static List<EngineObject> pendingDestroy = new();
+    private static List<EngineObject> pendingDestroySpare = new();
+    private static readonly Predicate<Behaviour> isDead = b => b.destroyed;
+    private static int nextOrder;
+    private static double fixedAccumulator;
+
+    /// <summary>Engine subsystems that advance with the frame hook in here once, from their module initializers.</summary>
+    internal static event Action<float>? TweenPhase;
+    internal static event Action? EndOfFramePhase;
+    internal static event Action? ResetPhase;
+
+    public const int MaxFixedStepsPerFrame = 10;
+
+    public static Scene ActiveScene { get; private set; } = new(-1, "none");
+
+    public static Scene PersistentScene { get; private set; } = new(-2, "DontDestroyOnLoad");
+
+    internal static Scene ActiveSceneForNewObjects => ActiveScene;
+
+    internal static RoutineScheduler Routines { get; } = new();
+
+    internal static int BehaviourCount => behaviours.Count;
+
+    /// <summary>Drops every object and every subsystem's state: a clean process, as at launch.</summary>
+    public static void Reset()
+    {
+        DestroyEverything();
+        behaviours.Clear();
+        startQueue.Clear();
+        startQueueSpare.Clear();
+        Routines.Clear();
+        PhysicsWorld.Clear();
+        SceneManager.ResetState();
+        Time.Reset();
+        Input.Reset();
+        fixedAccumulator = 0;
+        ActiveScene = new Scene(-1, "none");
+        PersistentScene = new Scene(-2, "DontDestroyOnLoad");
+        ResetPhase?.Invoke();
+    }
+
+    /// <summary>Destroys all objects, kept ones included, running their end callbacks (hosts call it on shutdown).</summary>
+    public static void DestroyEverything()
+    {
+        foreach (var go in ActiveScene.roots.ToArray()) DestroyGameObject(go);
+        foreach (var go in PersistentScene.roots.ToArray()) DestroyGameObject(go);
+        CommitDestroys();
+        behaviours.RemoveAll(isDead);
+    }
+
+    /// <summary>One frame. The order is the contract every component relies on.</summary>
+    public static void Frame(float deltaTime, IInputSource? input, Action? render = null)
+    {
+        // Input first, so every phase of the frame sees the same pointer and keys.
+        Input.Poll(input, Time.frameCount + 1);
+        Time.BeginFrame(deltaTime);
+
+        // Physics runs in fixed steps on scaled time: velocities, then trigger pairs.
+        fixedAccumulator += Time.deltaTime;
+        int steps = 0;
+        while (fixedAccumulator >= Time.fixedDeltaTime - 1e-7 && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            steps++;
+            RunPhase(Phase.FixedUpdate);
+            PhysicsWorld.Step(Time.fixedDeltaTime);
+        }
+        if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0;
+
+        // Start runs for everything enabled since the last frame, before its first Update.
+        RunStarts();
+        RunPhase(Phase.Update);
+        Routines.Resume();
+        TweenPhase?.Invoke(Time.deltaTime);
+        RunPhase(Phase.LateUpdate);
+        render?.Invoke();
+
+        // End of frame: destroys, then a scene switch, then whatever must be flushed (preferences).
+        CommitDestroys();
+        SceneManager.ApplyPendingLoad();
+        behaviours.RemoveAll(isDead);
+        EndOfFramePhase?.Invoke();
+    }
+
+    internal static void Register(Behaviour b)
+    {
+        b.order = nextOrder++;
+        behaviours.Add(b);
+        if (b.gameObject.activeInHierarchy) Awaken(b);
+    }
+
+    private static void Awaken(Behaviour b)
+    {
+        b.awoken = true;
+        Safe(b, Phase.Awake);
+        if (b.enabled && !b.destroyed && b.gameObject.activeInHierarchy) CallEnable(b);
+    }
+
+    internal static void CallEnable(Behaviour b)
+    {
+        if (b.enableCalled) return;
+        b.enableCalled = true;
+        Safe(b, Phase.OnEnable);
+        if (!b.started && !b.queuedForStart)
+        {
+            b.queuedForStart = true;
+            startQueue.Add(b);
+        }
+    }
+
+    internal static void CallDisable(Behaviour b)
+    {
+        if (!b.enableCalled) return;
+        b.enableCalled = false;
+        Safe(b, Phase.OnDisable);
+    }
+
+    internal static void PropagateActivation(GameObject go, bool active)
+    {
+        int n = go.components.Count;
+        for (int i = 0; i < n && i < go.components.Count; i++)
+        {
+            var b = go.components[i];
+            if (b.destroyed) continue;
+            if (active)
+            {
+                if (!b.awoken) Awaken(b);
+                else if (b.enabled) CallEnable(b);
+            }
+            else
+            {
+                CallDisable(b);
+                Routines.StopAll(b);
+            }
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (child.activeSelf && !child.destroyed) PropagateActivation(child, active);
+        }
+    }
+
+    internal static void DestroyGameObject(GameObject go)
+    {
+        MarkDestroyed(go);
+        pendingDestroy.Add(go);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.destroyed = true;
+        foreach (var b in go.components) b.destroyed = true;
+        foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
+    }
+
+    internal static void DestroyBehaviour(Behaviour b)
+    {
+        b.destroyed = true;
+        pendingDestroy.Add(b);
+    }
+
+    private static void CommitDestroys()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            (pendingDestroy, pendingDestroySpare) = (pendingDestroySpare, pendingDestroy);
+            foreach (var obj in pendingDestroySpare)
+            {
+                if (obj is GameObject go) FinishDestroy(go);
+                else if (obj is Behaviour b) FinishDestroy(b, detach: true);
+            }
+            pendingDestroySpare.Clear();
+        }
+    }
+
+    private static void FinishDestroy(GameObject go)
+    {
+        var children = go.transform.children;
+        for (int i = children.Count - 1; i >= 0; i--) FinishDestroy(children[i].gameObject);
+        foreach (var b in go.components) FinishDestroy(b, detach: false);
+        go.transform.Detach();
+        go.scene = null;
+    }
+
+    private static void FinishDestroy(Behaviour b, bool detach)
+    {
+        Routines.StopAll(b);
+        if (b.awoken)
+        {
+            CallDisable(b);
+            Safe(b, Phase.OnDestroy);
+            b.awoken = false;
+        }
+        if (detach) b.gameObject.components.Remove(b);
+    }
+
+    private static void RunStarts()
+    {
+        (startQueue, startQueueSpare) = (startQueueSpare, startQueue);
+        foreach (var b in startQueueSpare)
+        {
+            b.queuedForStart = false;
+            if (b.started || !b.isActiveAndEnabled) continue;
+            b.started = true;
+            Safe(b, Phase.Start);
+        }
+        startQueueSpare.Clear();
+    }
+
+    private static void RunPhase(Phase phase)
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.started && b.isActiveAndEnabled) Safe(b, phase);
+        }
+    }
+
+    /// <summary>Application pause and resume reach every live component.</summary>
+    public static void BroadcastApplicationPause(bool paused)
+    {
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.awoken && !b.destroyed)
+            {
+                try { b.OnApplicationPause(paused); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
+        }
+    }
+
+    internal static void Safe(Behaviour b, Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: b.Awake(); break;
+                case Phase.OnEnable: b.OnEnable(); break;
+                case Phase.Start: b.Start(); break;
+                case Phase.FixedUpdate: b.FixedUpdate(); break;
+                case Phase.Update: b.Update(); break;
+                case Phase.LateUpdate: b.LateUpdate(); break;
+                case Phase.OnDisable: b.OnDisable(); break;
+                case Phase.OnDestroy: b.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    internal static void DestroySceneObjects(Scene scene)
+    {
+        foreach (var go in scene.roots.ToArray()) DestroyGameObject(go);
+        CommitDestroys();
+    }
+
+    internal static void SetActiveScene(Scene scene) => ActiveScene = scene;
+
+    internal static GameObject? FindByName(string name, bool includeInactive)
+    {
+        return FindIn(ActiveScene.roots, name, includeInactive) ?? FindIn(PersistentScene.roots, name, includeInactive);
+    }
+
+    private static GameObject? FindIn(List<GameObject> roots, string name, bool includeInactive)
+    {
+        foreach (var root in roots)
+        {
+            var hit = FindIn(root, name, includeInactive);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject go, string name, bool includeInactive)
+    {
+        if (go.destroyed || (!includeInactive && !go.activeSelf)) return null;
+        if (go.name == name) return go;
+        foreach (var child in go.transform.children)
+        {
+            var hit = FindIn(child.gameObject, name, includeInactive);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal static T? FindFirst<T>(bool includeInactive) where T : Behaviour
+    {
+        foreach (var b in behaviours)
+            if (b is T t && !b.destroyed && (includeInactive || b.gameObject.activeInHierarchy)) return t;
+        return null;
+    }
+
+    internal static void FindAll<T>(List<T> results, bool includeInactive) where T : Behaviour
+    {
+        foreach (var b in behaviours)
+            if (b is T t && !b.destroyed && (includeInactive || b.gameObject.activeInHierarchy)) results.Add(t);
+    }
+
+    /// <summary>Every live component, in creation order (validator and diagnostics).</summary>
+    public static void CollectBehaviours(List<Behaviour> results)
+    {
+        foreach (var b in behaviours)
+            if (!b.destroyed) results.Add(b);
+    }
+
+    internal enum Phase { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>The primary pointer and the keyboard as they stand this frame, plus the change since the last frame.</summary>
+public static class Input
+{
+    private static readonly InputState now = new();
+    private static readonly InputState before = new();
+
+    /// <summary>Set by the interface toolkit: whether a screen point lies over a live interface element.</summary>
+    internal static Func<Vector2, bool>? PointerOverUiTest { get; set; }
+
+    /// <summary>While above zero, something covers the game (an advertisement) and the game sees no input.</summary>
+    public static int Blockers { get; set; }
+
+    public static Vector3 mousePosition => new(now.PointerPosition, 0f);
+
+    public static Vector2 pointerPosition => now.PointerPosition;
+
+    /// <summary>The pointer as the engine itself sees it, blockers or not (overlays use it).</summary>
+    internal static InputState Raw => now;
+
+    internal static InputState RawBefore => before;
+
+    public static bool GetMouseButton(int button) => button == 0 && Blockers == 0 && now.PointerHeld;
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && Blockers == 0 && now.PointerHeld && !before.PointerHeld;
+
+    public static bool GetMouseButtonUp(int button) => button == 0 && Blockers == 0 && !now.PointerHeld && before.PointerHeld;
+
+    public static bool GetKey(KeyCode key) => Blockers == 0 && now.IsKeyHeld(key);
+
+    public static bool GetKeyDown(KeyCode key) => Blockers == 0 && now.IsKeyHeld(key) && !before.IsKeyHeld(key);
+
+    public static bool GetKeyUp(KeyCode key) => Blockers == 0 && !now.IsKeyHeld(key) && before.IsKeyHeld(key);
+
+    /// <summary>Whether the pointer is over an interface element that takes touches. Finger 0 is the primary pointer.</summary>
+    public static bool IsPointerOverUI(int fingerId) => fingerId == 0 && PointerOverUiTest is { } test && test(now.PointerPosition);
+
+    internal static void Poll(IInputSource? source, int frame)
+    {
+        before.CopyFrom(now);
+        if (source is null) now.Clear();
+        else source.Poll(now, frame);
+    }
+
+    internal static void Reset()
+    {
+        now.Clear();
+        before.Clear();
+        Blockers = 0;
+    }
+}

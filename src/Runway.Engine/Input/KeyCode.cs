@@ -1,0 +1,18 @@
+namespace Runway.Engine;
+
+public enum KeyCode
+{
+    None,
+    LeftArrow,
+    RightArrow,
+    UpArrow,
+    DownArrow,
+    A,
+    D,
+    P,
+    Q,
+    Space,
+    Return,
+    Escape,
+    F12,
+}

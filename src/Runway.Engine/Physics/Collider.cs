@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>A volume that takes part in trigger pairs and ray casts.</summary>
+public abstract class Collider : Behaviour
+{
+    public bool isTrigger { get; set; }
+
+    public Rigidbody? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody>();
+
+    internal bool Participates => enabled && !destroyed && gameObject.activeInHierarchy;
+
+    internal abstract Obb WorldBox();
+
+    protected internal override void Awake() => PhysicsWorld.Add(this);
+
+    protected internal override void OnDestroy() => PhysicsWorld.Remove(this);
+
+    /// <summary>Centre of the collider in world space.</summary>
+    public Vector3 WorldCenter => WorldBox().Center;
+}

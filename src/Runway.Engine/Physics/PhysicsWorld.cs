@@ -1,0 +1,139 @@
+namespace Runway.Engine;
+
+/// <summary>
+/// Bodies, colliders and trigger pairs. Enter and exit come from comparing this step's overlapping pairs with the
+/// last step's; both lists are complete before any listener runs, so listeners may change the scene freely.
+/// </summary>
+internal static class PhysicsWorld
+{
+    private static readonly List<Collider> colliders = new();
+    private static readonly List<Rigidbody> bodies = new();
+    private static readonly List<Collider> bodyColliders = new();
+    private static List<Pair> current = new();
+    private static List<Pair> previous = new();
+    private static HashSet<long> currentKeys = new();
+    private static HashSet<long> previousKeys = new();
+    private static readonly List<Behaviour> receivers = new();
+
+    public static int ColliderCount => colliders.Count;
+
+    public static void Add(Collider c) => colliders.Add(c);
+
+    public static void Remove(Collider c) => colliders.Remove(c);
+
+    public static void Add(Rigidbody b) => bodies.Add(b);
+
+    public static void Remove(Rigidbody b) => bodies.Remove(b);
+
+    public static void Clear()
+    {
+        colliders.Clear();
+        bodies.Clear();
+        current.Clear();
+        previous.Clear();
+        currentKeys.Clear();
+        previousKeys.Clear();
+    }
+
+    public static void Step(float dt)
+    {
+        MoveBodies(dt);
+        FindPairs();
+        Deliver();
+    }
+
+    private static void MoveBodies(float dt)
+    {
+        foreach (var body in bodies)
+            if (body.isActiveAndEnabled) body.transform.position += body.velocity * dt;
+    }
+
+    private static void FindPairs()
+    {
+        (current, previous) = (previous, current);
+        (currentKeys, previousKeys) = (previousKeys, currentKeys);
+        current.Clear();
+        currentKeys.Clear();
+        foreach (var body in bodies)
+        {
+            if (!body.isActiveAndEnabled) continue;
+            bodyColliders.Clear();
+            body.gameObject.GetComponentsInChildren(bodyColliders);
+            foreach (var a in bodyColliders)
+            {
+                if (!a.Participates) continue;
+                var boxA = a.WorldBox();
+                foreach (var b in colliders)
+                {
+                    if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
+                    if (b.transform.IsChildOf(body.transform)) continue;
+                    long key = Key(a, b);
+                    if (currentKeys.Contains(key)) continue;
+                    if (!boxA.Overlaps(b.WorldBox())) continue;
+                    currentKeys.Add(key);
+                    current.Add(new Pair(a, b));
+                }
+            }
+        }
+    }
+
+    private static void Deliver()
+    {
+        // Exits first: a volume left and another entered in the same step read in that order.
+        foreach (var p in previous)
+            if (!currentKeys.Contains(Key(p.A, p.B))) Notify(p, enter: false);
+        foreach (var p in current)
+            if (!previousKeys.Contains(Key(p.A, p.B))) Notify(p, enter: true);
+    }
+
+    private static void Notify(Pair p, bool enter)
+    {
+        Send(p.A.gameObject, p.B, enter);
+        var body = p.A.attachedRigidbody;
+        if (body is not null && body.gameObject != p.A.gameObject) Send(body.gameObject, p.B, enter);
+        Send(p.B.gameObject, p.A, enter);
+    }
+
+    private static void Send(GameObject target, Collider other, bool enter)
+    {
+        if (!target.IsAlive() || !target.activeInHierarchy) return;
+        receivers.Clear();
+        target.GetComponents(receivers);
+        foreach (var r in receivers)
+        {
+            if (!r.IsAlive()) continue;
+            try
+            {
+                if (enter) r.OnTriggerEnter(other);
+                else r.OnTriggerExit(other);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    public static bool Raycast(Ray ray, float maxDistance, LayerMask mask, out RaycastHit hit)
+    {
+        hit = default;
+        float best = float.PositiveInfinity;
+        foreach (var c in colliders)
+        {
+            if (!c.Participates || !mask.Contains(c.gameObject.layer)) continue;
+            float t = c.WorldBox().Intersect(ray.origin, ray.direction);
+            if (t < 0 || t > maxDistance || t >= best) continue;
+            best = t;
+            hit = new RaycastHit { collider = c, distance = t, point = ray.GetPoint(t) };
+        }
+        return !float.IsPositiveInfinity(best);
+    }
+
+    private static long Key(Collider a, Collider b)
+    {
+        int x = Math.Min(a.InstanceId, b.InstanceId), y = Math.Max(a.InstanceId, b.InstanceId);
+        return ((long)x << 32) | (uint)y;
+    }
+
+    private readonly record struct Pair(Collider A, Collider B);
+}

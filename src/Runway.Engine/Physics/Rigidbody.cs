@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>A body moved by its velocity every physics step. There is no gravity and no collision response: triggers only.</summary>
+public sealed class Rigidbody : Behaviour
+{
+    public Vector3 velocity { get; set; }
+
+    protected internal override void Awake() => PhysicsWorld.Add(this);
+
+    protected internal override void OnDestroy() => PhysicsWorld.Remove(this);
+}
