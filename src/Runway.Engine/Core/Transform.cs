@@ -10,6 +10,9 @@ public sealed class Transform
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
+    /// <summary>Extra local offset set by interface layout (the anchor point inside the parent rectangle).</summary>
+    internal Vector3 layoutOffset;
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -48,7 +51,7 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos + layoutOffset);
             return parent is null ? local : local * parent.localToWorldMatrix;
         }
     }
@@ -57,8 +60,8 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parent is null ? localPos : Vector3.Transform(localPos, parent.localToWorldMatrix);
-        set => localPos = parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix);
+        get => parent is null ? localPos + layoutOffset : Vector3.Transform(localPos + layoutOffset, parent.localToWorldMatrix);
+        set => localPos = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
     }
 
     public Quaternion rotation
