@@ -1,0 +1,11 @@
+namespace Runway.Engine.Tests.Core;
+
+internal sealed class RefHolder : Behaviour
+{
+    public GameObject? Inner;
+    public GameObject? Outer;
+    public List<GameObject> List = new();
+    public int Awakes;
+
+    protected internal override void Awake() => Awakes++;
+}

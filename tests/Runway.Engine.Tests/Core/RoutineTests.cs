@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Runway.Engine.Tests.Core;
+
+public class RoutineTests
+{
+    private sealed class Timed : Behaviour
+    {
+        public readonly List<int> Marks = new(4096);
+
+        public IEnumerator Wait(float seconds, int times = 1)
+        {
+            var wait = new WaitForSeconds(seconds);
+            for (int i = 0; i < times; i++)
+            {
+                yield return wait;
+                Marks.Add(Time.frameCount);
+            }
+        }
+
+        public IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                Marks.Add(Time.frameCount);
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f / 60f, 30)]
+    [InlineData(1.0f, 1f / 60f, 60)]
+    [InlineData(0.7f, 1f / 60f, 42)]
+    [InlineData(0.5f, 0.02f, 25)]
+    public void WaitForSecondsResumesInTheFrameItFallsDue(float seconds, float dt, int frame)
+    {
+        using var fx = new EngineFixture(dt);
+        var t = new GameObject("t").AddComponent<Timed>();
+        t.StartCoroutine(t.Wait(seconds));
+        fx.Host.RunFrames(frame + 5);
+        Assert.Equal(new[] { frame }, t.Marks);
+    }
+
+    [Fact]
+    public void TimeScaleZeroPausesWaitsAndFixedStepsButNotUnscaledTime()
+    {
+        using var fx = new EngineFixture();
+        var t = new GameObject("t").AddComponent<Timed>();
+        var fixedCounter = new GameObject("f").AddComponent<Recorder>();
+        t.StartCoroutine(t.Wait(0.5f));
+        fx.Host.RunFrames(10);
+        Time.timeScale = 0f;
+        fixedCounter.Log.Clear();
+        double unscaled = Time.unscaledTimeAsDouble;
+        fx.Host.RunFrames(100);
+        Assert.Empty(t.Marks);
+        Assert.DoesNotContain("r.FixedUpdate", fixedCounter.Log);
+        Assert.True(Time.unscaledTimeAsDouble > unscaled + 1.5);
+        Time.timeScale = 1f;
+        fx.Host.RunFrames(20);
+        Assert.Equal(new[] { 130 }, t.Marks);
+    }
+
+    [Fact]
+    public void NullYieldResumesNextFrameAndRoutineStopsWithItsObject()
+    {
+        using var fx = new EngineFixture();
+        var t = new GameObject("t").AddComponent<Timed>();
+        fx.Host.Step();
+        t.StartCoroutine(t.EveryFrame());
+        fx.Host.RunFrames(3);
+        t.gameObject.SetActive(false);
+        fx.Host.RunFrames(3);
+        t.gameObject.SetActive(true);
+        fx.Host.RunFrames(2);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, t.Marks);
+    }
+
+    [Fact]
+    public void StopByNameStopsOnlyThatRoutineOfThatComponent()
+    {
+        using var fx = new EngineFixture();
+        var a = new GameObject("a").AddComponent<Timed>();
+        var b = new GameObject("b").AddComponent<Timed>();
+        a.StartCoroutine("tick", a.EveryFrame());
+        b.StartCoroutine("tick", b.EveryFrame());
+        fx.Host.RunFrames(2);
+        a.StopCoroutine("tick");
+        fx.Host.RunFrames(2);
+        Assert.Equal(3, a.Marks.Count);
+        Assert.Equal(5, b.Marks.Count);
+    }
+
+    [Fact]
+    public void RunningRoutineWithCachedWaitAllocatesNothingPerFrame()
+    {
+        using var fx = new EngineFixture();
+        var t = new GameObject("t").AddComponent<Timed>();
+        t.StartCoroutine(t.Wait(0.1f, times: 100000));
+        fx.Host.RunFrames(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fx.Host.RunFrames(600);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, after - before);
+    }
+}

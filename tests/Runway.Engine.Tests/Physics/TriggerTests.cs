@@ -1,0 +1,109 @@
+using System.Numerics;
+using Runway.Engine.Tests.Core;
+
+namespace Runway.Engine.Tests.Physics;
+
+public class TriggerTests
+{
+    private sealed class Scene2 : IDisposable
+    {
+        public readonly EngineFixture Fx = new(0.02f);
+        public readonly List<string> Log = new();
+        public readonly Rigidbody Body;
+        public readonly BoxCollider Volume;
+
+        public Scene2()
+        {
+            var runner = new GameObject("runner");
+            runner.AddComponent<BoxCollider>();
+            Body = runner.AddComponent<Rigidbody>();
+            runner.AddComponent<Recorder>().Log = Log;
+            var gate = new GameObject("gate");
+            gate.transform.position = new Vector3(0, 0, 5);
+            Volume = gate.AddComponent<BoxCollider>();
+            Volume.isTrigger = true;
+            var r = gate.AddComponent<Recorder>();
+            r.Label = "g";
+            r.Log = Log;
+        }
+
+        public IEnumerable<string> Events => Log.Where(l => l.Contains(':'));
+
+        public void Dispose() => Fx.Dispose();
+    }
+
+    [Fact]
+    public void EnterAndExitOnceEachWhenPassingThrough()
+    {
+        using var s = new Scene2();
+        s.Body.velocity = new Vector3(0, 0, 10);
+        s.Fx.Host.RunFrames(100);
+        Assert.Equal(new[] { "r.Enter:gate", "g.Enter:runner", "r.Exit:gate", "g.Exit:runner" }, s.Events);
+    }
+
+    public static TheoryData<string> Endings => new() { "disable collider", "destroy volume", "deactivate volume", "deactivate runner" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void ExitIsDeliveredOnceWhenTheOverlapEndsOtherwise(string ending)
+    {
+        using var s = new Scene2();
+        s.Body.transform.position = new Vector3(0, 0, 5);
+        s.Fx.Host.RunFrames(3);
+        switch (ending)
+        {
+            case "disable collider": s.Volume.enabled = false; break;
+            case "destroy volume": EngineObject.Destroy(s.Volume.gameObject); break;
+            case "deactivate volume": s.Volume.gameObject.SetActive(false); break;
+            case "deactivate runner": s.Body.gameObject.SetActive(false); break;
+        }
+        s.Fx.Host.RunFrames(5);
+        var events = s.Events.ToList();
+        Assert.Equal(1, events.Count(e => e.EndsWith("Enter:gate")));
+        int exits = events.Count(e => e.Contains("Exit:"));
+        Assert.True(exits >= 1, string.Join(",", events));
+        Assert.Equal(1, events.Count(e => e == "r.Exit:gate") + (ending == "deactivate runner" ? 1 : 0));
+    }
+
+    [Fact]
+    public void RotatedBoxesUseTheirOrientation()
+    {
+        using var s = new Scene2();
+        s.Volume.size = new Vector3(10, 1, 0.2f);
+        s.Volume.transform.eulerAngles = new Vector3(0, 90, 0);
+        s.Body.transform.position = new Vector3(3, 0, 5);
+        s.Fx.Host.RunFrames(2);
+        Assert.Empty(s.Events);
+        s.Body.transform.position = new Vector3(0, 0, 8);
+        s.Fx.Host.RunFrames(2);
+        Assert.Contains("r.Enter:gate", s.Events);
+    }
+
+    [Fact]
+    public void RaycastReturnsTheNearestHitOnTheMaskedLayers()
+    {
+        using var fx = new EngineFixture();
+        BoxCollider Make(string name, float z, int layer)
+        {
+            var go = new GameObject(name) { layer = layer };
+            go.transform.position = new Vector3(0, 0, z);
+            return go.AddComponent<BoxCollider>();
+        }
+        Make("near-other-layer", 3, 1);
+        var far = Make("far-prop", 10, 8);
+        Make("farther-prop", 20, 8);
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+
+        Assert.True(Engine.Physics.Raycast(ray, float.PositiveInfinity, LayerMask.Of(8), out var hit));
+        Assert.Same(far, hit.collider);
+        Assert.Equal(9.5f, hit.distance, 3);
+        Assert.Equal(new Vector3(0, 0, 9.5f), hit.point);
+
+        Assert.True(Engine.Physics.Raycast(ray, 100f, LayerMask.Everything, out hit));
+        Assert.Equal("near-other-layer", hit.collider.name);
+        Assert.False(Engine.Physics.Raycast(ray, 5f, LayerMask.Of(8), out _));
+        far.gameObject.SetActive(false);
+        Assert.True(Engine.Physics.Raycast(ray, 100f, LayerMask.Of(8), out hit));
+        Assert.Equal("farther-prop", hit.collider.name);
+    }
+}
