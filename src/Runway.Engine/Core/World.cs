@@ -16,9 +16,7 @@ public static class World
     private static double fixedAccumulator;
 
     /// <summary>Engine subsystems that advance with the frame hook in here once, from their module initializers.</summary>
-    internal static event Action<float>? TweenPhase;
     internal static event Action? EndOfFramePhase;
-    internal static event Action? ResetPhase;
 
     public const int MaxFixedStepsPerFrame = 10;
 
@@ -47,7 +45,7 @@ public static class World
         fixedAccumulator = 0;
         ActiveScene = new Scene(-1, "none");
         PersistentScene = new Scene(-2, "DontDestroyOnLoad");
-        ResetPhase?.Invoke();
+        TweenEngine.Reset();
     }
 
     /// <summary>Destroys all objects, kept ones included, running their end callbacks (hosts call it on shutdown).</summary>
@@ -82,7 +80,8 @@ public static class World
         RunStarts();
         RunPhase(Phase.Update);
         Routines.Resume();
-        TweenPhase?.Invoke(Time.deltaTime);
+        // Tweens after routines, on scaled time; one made earlier in this frame first moves next frame.
+        TweenEngine.Advance(Time.deltaTime);
         RunPhase(Phase.LateUpdate);
         render?.Invoke();
 
