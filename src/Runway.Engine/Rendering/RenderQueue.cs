@@ -12,7 +12,7 @@ public sealed class RenderQueue
     public const float ShadowHeight = 0.01f;
 
     /// <summary>How much wider than the part's footprint its shadow spreads.</summary>
-    public const float ShadowSpread = 1.35f;
+    public const float ShadowSpread = 1.7f;
 
     private static readonly Comparison<DrawItem> backToFront = (a, b) =>
     {
