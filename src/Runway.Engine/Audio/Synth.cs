@@ -54,7 +54,7 @@ public sealed class Synth
     }
 
     /// <summary>
-    /// Adds noise through a low-pass whose cutoff glides between two frequencies, and an optional high-pass.
+    /// Adds noise through a two-pole low-pass whose cutoff glides between two frequencies, and an optional high-pass.
     /// The band keeps the loudness of unfiltered noise, so gains compare across recipes.
     /// </summary>
     public Synth Noise(float start, float length, float gain, Envelope envelope, float lowPassFromHz, float lowPassToHz, float highPassHz = 0f)
@@ -62,14 +62,15 @@ public sealed class Synth
         CheckHz(lowPassFromHz);
         CheckHz(lowPassToHz);
         var (first, count) = Range(start, length);
-        float low = 0f, rumble = 0f;
+        float stage1 = 0f, stage2 = 0f, rumble = 0f;
         float highCoefficient = highPassHz > 0f ? OnePole(highPassHz) : 0f;
         for (int i = 0; i < count; i++)
         {
             float t = i / (float)SampleRate;
             float a = OnePole(Glide(lowPassFromHz, lowPassToHz, t / length));
-            low += a * (NextNoise() - low);
-            float s = low * MathF.Sqrt((2f - a) / a);
+            stage1 += a * (NextNoise() - stage1);
+            stage2 += a * (stage1 - stage2);
+            float s = stage2 * NoiseLoudness(a);
             rumble += highCoefficient * (s - rumble);
             buffer[first + i] += gain * envelope.Level(t, length) * (s - rumble);
         }
@@ -87,22 +88,29 @@ public sealed class Synth
         return this;
     }
 
+    /// <summary>Two-pole low-pass over everything written so far.</summary>
     public Synth LowPass(float cutoffHz)
     {
         CheckHz(cutoffHz);
-        float a = OnePole(cutoffHz), state = 0f;
-        for (int i = 0; i < buffer.Length; i++) buffer[i] = state += a * (buffer[i] - state);
+        float a = OnePole(cutoffHz);
+        Smooth(a);
+        Smooth(a);
         return this;
     }
 
+    /// <summary>Two-pole high-pass over everything written so far.</summary>
     public Synth HighPass(float cutoffHz)
     {
         CheckHz(cutoffHz);
-        float a = OnePole(cutoffHz), state = 0f;
-        for (int i = 0; i < buffer.Length; i++)
+        float a = OnePole(cutoffHz);
+        for (int pass = 0; pass < 2; pass++)
         {
-            state += a * (buffer[i] - state);
-            buffer[i] -= state;
+            float state = 0f;
+            for (int i = 0; i < buffer.Length; i++)
+            {
+                state += a * (buffer[i] - state);
+                buffer[i] -= state;
+            }
         }
         return this;
     }
@@ -126,6 +134,20 @@ public sealed class Synth
         int first = Math.Min(buffer.Length, (int)MathF.Round(start * SampleRate));
         int count = Math.Min(buffer.Length - first, (int)MathF.Round(length * SampleRate));
         return (first, count);
+    }
+
+    private void Smooth(float a)
+    {
+        float state = 0f;
+        for (int i = 0; i < buffer.Length; i++) buffer[i] = state += a * (buffer[i] - state);
+    }
+
+    /// <summary>Makes up the loudness two one-pole stages take from white noise (the root of their summed squared response).</summary>
+    private static float NoiseLoudness(float a)
+    {
+        float p2 = (1f - a) * (1f - a);
+        float q = 1f - p2;
+        return MathF.Sqrt(q * q * q / (a * a * a * a * (1f + p2)));
     }
 
     private static float Glide(float fromHz, float toHz, float u) => fromHz == toHz ? fromHz : fromHz * MathF.Pow(toHz / fromHz, u);
