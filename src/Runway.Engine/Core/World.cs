@@ -17,6 +17,7 @@ public static class World
 
     /// <summary>Engine subsystems that advance with the frame hook in here once, from their module initializers.</summary>
     internal static event Action? EndOfFramePhase;
+    internal static event Action? ResetPhase;
 
     public const int MaxFixedStepsPerFrame = 10;
 
@@ -46,6 +47,7 @@ public static class World
         ActiveScene = new Scene(-1, "none");
         PersistentScene = new Scene(-2, "DontDestroyOnLoad");
         TweenEngine.Reset();
+        ResetPhase?.Invoke();
     }
 
     /// <summary>Destroys all objects, kept ones included, running their end callbacks (hosts call it on shutdown).</summary>
