@@ -71,7 +71,7 @@ public sealed class Animator : Behaviour
     /// <summary>True when the machine is in that state, including while it is still fading into it.</summary>
     public bool IsInState(string stateName) => Runtime()?.currentState?.name == stateName;
 
-    protected internal override void LateUpdate() => Evaluate(Time.deltaTime);
+    protected override void LateUpdate() => Evaluate(Time.deltaTime);
 
     /// <summary>Advances the machine by one step of scaled time and poses the figure.</summary>
     internal void Evaluate(float deltaTime)

@@ -239,7 +239,7 @@ public static class World
             var b = behaviours[i];
             if (b.awoken && !b.destroyed)
             {
-                try { b.OnApplicationPause(paused); }
+                try { b.CallApplicationPause(paused); }
                 catch (Exception e) { Debug.LogException(e); }
             }
         }
@@ -251,14 +251,14 @@ public static class World
         {
             switch (phase)
             {
-                case Phase.Awake: b.Awake(); break;
-                case Phase.OnEnable: b.OnEnable(); break;
-                case Phase.Start: b.Start(); break;
-                case Phase.FixedUpdate: b.FixedUpdate(); break;
-                case Phase.Update: b.Update(); break;
-                case Phase.LateUpdate: b.LateUpdate(); break;
-                case Phase.OnDisable: b.OnDisable(); break;
-                case Phase.OnDestroy: b.OnDestroy(); break;
+                case Phase.Awake: b.CallAwake(); break;
+                case Phase.OnEnable: b.CallOnEnable(); break;
+                case Phase.Start: b.CallStart(); break;
+                case Phase.FixedUpdate: b.CallFixedUpdate(); break;
+                case Phase.Update: b.CallUpdate(); break;
+                case Phase.LateUpdate: b.CallLateUpdate(); break;
+                case Phase.OnDisable: b.CallOnDisable(); break;
+                case Phase.OnDestroy: b.CallOnDestroy(); break;
             }
         }
         catch (Exception e)

@@ -4,9 +4,9 @@ public class LandingPage : Behaviour
     public Transform? tweenTransform;
     public float offsetY = 0.3f;
 
-    protected internal override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (tweenTransform is null) return;
         Tweens.MoveY(tweenTransform, transform.position.Y + offsetY, 1f).SetEase(Ease.InSine).SetLoops(-1, LoopType.Yoyo);

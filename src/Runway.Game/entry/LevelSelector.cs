@@ -8,14 +8,14 @@ public class LevelSelector : Behaviour
     public float offsetY = 0.5f;
     public int levelNo;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (PlayerPrefs.HasKey(LEVELNO)) levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
         else PlayerPrefs.SetInt(LEVELNO, 1);
         if (!PlayerPrefs.HasKey(COINS)) PlayerPrefs.SetInt(COINS, 0);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (tweenTransform is not null)
             Tweens.MoveY(tweenTransform, tweenTransform.position.Y + offsetY, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

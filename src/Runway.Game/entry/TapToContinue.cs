@@ -7,7 +7,7 @@ public class TapToContinue : Behaviour
 
     private Button? Tapbutton;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Tapbutton = GetComponent<Button>();
         if (Tapbutton is null) return;

@@ -5,7 +5,7 @@ public class UIBlackBg : Behaviour
 
     public CanvasGroup? blackCanvasGrp;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance.IsAlive() && instance != this)
         {

@@ -27,7 +27,7 @@ public class FashionProp : Behaviour
     private readonly UserAttributes userAttributes = new();
     private readonly AppAttributes appAttributes = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         LinkShowcase();
         RemoteConfigService.FetchCompleted += GetConfigPropCost;
@@ -70,7 +70,7 @@ public class FashionProp : Behaviour
     }
 
     /// <summary>Editor-time: the object's name carries the prop's index, the showcase is linked, the authored price is the fallback.</summary>
-    protected internal override void OnValidate()
+    protected override void OnValidate()
     {
         string index = myIndex.ToString(CultureInfo.InvariantCulture);
         if (!gameObject.name.Contains(index, StringComparison.Ordinal)) gameObject.name = gameObject.name + "[" + index + "]";

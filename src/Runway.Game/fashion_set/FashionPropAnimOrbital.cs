@@ -10,7 +10,7 @@ public class FashionPropAnimOrbital : FashionPropAnimator
     public Camera? fashionCamMain;
     public float camFOVDefault;
 
-    protected internal override void Start() => fashionCamMain = Camera.main;
+    protected override void Start() => fashionCamMain = Camera.main;
 
     public override void PlayAnimation()
     {

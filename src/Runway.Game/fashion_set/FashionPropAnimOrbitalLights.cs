@@ -17,13 +17,13 @@ public class FashionPropAnimOrbitalLights : FashionPropAnimator
     public Camera? fashionCamMain;
     public float camFOVDefault;
 
-    protected internal override void OnEnable() => FashionProp.OnFashionPropUnlocked += OnClubPropUnlocked;
+    protected override void OnEnable() => FashionProp.OnFashionPropUnlocked += OnClubPropUnlocked;
 
-    protected internal override void OnDisable() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
+    protected override void OnDisable() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
 
-    protected internal override void OnDestroy() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
+    protected override void OnDestroy() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
 
-    protected internal override void Start() => fashionCamMain = Camera.main;
+    protected override void Start() => fashionCamMain = Camera.main;
 
     public override void PlayAnimation()
     {

@@ -43,7 +43,7 @@ public partial class FashionSetMain : Behaviour
 
     public FashionProp? SelectedFashionProp => selectedFashionProp;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;
         else if (instance != this) Destroy(gameObject);
@@ -57,14 +57,14 @@ public partial class FashionSetMain : Behaviour
         restoreStep = RestoreStep;
     }
 
-    protected internal override void OnEnable() => FashionProp.OnFashionPropUnlocked += OnFashionPropUnlocked;
+    protected override void OnEnable() => FashionProp.OnFashionPropUnlocked += OnFashionPropUnlocked;
 
-    protected internal override void OnDisable() => FashionProp.OnFashionPropUnlocked -= OnFashionPropUnlocked;
+    protected override void OnDisable() => FashionProp.OnFashionPropUnlocked -= OnFashionPropUnlocked;
 
-    protected internal override void OnDestroy() => FashionProp.OnFashionPropUnlocked -= OnFashionPropUnlocked;
+    protected override void OnDestroy() => FashionProp.OnFashionPropUnlocked -= OnFashionPropUnlocked;
 
     /// <summary>Editor-time: each prop learns its place in the list and its controller.</summary>
-    protected internal override void OnValidate()
+    protected override void OnValidate()
     {
         for (int i = 0; i < fashionPropsList.Length; i++)
         {
@@ -75,7 +75,7 @@ public partial class FashionSetMain : Behaviour
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         LoadRecords();
         if (!mainCamera.IsAlive()) mainCamera = Camera.main;

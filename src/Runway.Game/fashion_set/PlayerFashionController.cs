@@ -26,13 +26,13 @@ public class PlayerFashionController : Behaviour, IOutfit
 
     public int fashionState { get; private set; }
 
-    protected internal override void Awake() => strikePose = () => playerAnim?.SetTrigger(POSE_TRIGGER);
+    protected override void Awake() => strikePose = () => playerAnim?.SetTrigger(POSE_TRIGGER);
 
-    protected internal override void OnEnable() => ClothesHandler.OnClothesPicked += OnClothesPicked;
+    protected override void OnEnable() => ClothesHandler.OnClothesPicked += OnClothesPicked;
 
-    protected internal override void OnDisable() => ClothesHandler.OnClothesPicked -= OnClothesPicked;
+    protected override void OnDisable() => ClothesHandler.OnClothesPicked -= OnClothesPicked;
 
-    protected internal override void OnDestroy() => ClothesHandler.OnClothesPicked -= OnClothesPicked;
+    protected override void OnDestroy() => ClothesHandler.OnClothesPicked -= OnClothesPicked;
 
     /// <summary>Mirrors the runner; the accessory switched by type 6 is followed too, so both wear the same look.</summary>
     private void OnClothesPicked(int newClothingID, int uniqueID)

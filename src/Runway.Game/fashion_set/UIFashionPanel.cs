@@ -58,9 +58,9 @@ public partial class UIFashionPanel : Behaviour
 
     private Action? handTap;
 
-    protected internal override void Awake() => handTap = () => askHandClickParticles?.Play(true);
+    protected override void Awake() => handTap = () => askHandClickParticles?.Play(true);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         LevelManager.OnPlayerDataLoaded += OnPlayerDataLoaded;
         FashionPropAnimator.OnFashionPropAnimationStarted += OnFashionPropAnimStarted;
@@ -68,9 +68,9 @@ public partial class UIFashionPanel : Behaviour
         AdsManager.OnRewardVideoComplete += OnRewardVideoComplete;
     }
 
-    protected internal override void OnDisable() => Unsubscribe();
+    protected override void OnDisable() => Unsubscribe();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Unsubscribe();
         RewardedOffer.Withdraw(this);
@@ -93,7 +93,7 @@ public partial class UIFashionPanel : Behaviour
         if (fashionMain is not null) fashionMain.playerData = playerData;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (fashionMain is null && FashionSetMain.instance.IsAlive()) fashionMain = FashionSetMain.instance;
         SetPopupScales();

@@ -8,12 +8,12 @@ public class CameraController : Behaviour
     public float smoothSpeed = 0.15f;
     public Vector3 offset;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (player is not null) offset = transform.position - player.transform.position;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (!shouldFollow || player is null) return;
         // The camera keeps its own x: it starts straight behind the runner and looks down the middle of the catwalk.

@@ -24,7 +24,7 @@ public class ClothesHandler : Behaviour, IOutfit
 
     public int LastFootwearIndex => lastFootWearIndex;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         lastDress = null;
         lastTop = null;

@@ -12,7 +12,7 @@ public class ClothesInfo : Behaviour
 
     private readonly int[] ids = new int[2];
 
-    protected internal override void Start()
+    protected override void Start()
     {
         boxcollider = GetComponent<BoxCollider>();
         Tweens.Rotate(transform, rotateVector, 0.5f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);

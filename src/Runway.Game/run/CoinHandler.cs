@@ -10,9 +10,9 @@ public class CoinHandler : Behaviour
 
     private Action? destroySelf;
 
-    protected internal override void Awake() => destroySelf = () => Destroy(gameObject);
+    protected override void Awake() => destroySelf = () => Destroy(gameObject);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Tweens.LocalMoveY(transform, transform.position.Y + offset, duration).SetLoops(-1, LoopType.Yoyo).SetDelay(Rng.Range(0f, 1f));
     }

@@ -4,5 +4,5 @@ public class DoScaleText : Behaviour
     public float scaleEndValue = 4f;
     public float duration = 2f;
 
-    protected internal override void Start() => Tweens.Scale(transform, scaleEndValue, duration).SetLoops(-1, LoopType.Yoyo);
+    protected override void Start() => Tweens.Scale(transform, scaleEndValue, duration).SetLoops(-1, LoopType.Yoyo);
 }

@@ -5,13 +5,13 @@ public class EnableObjectsAtTheEnd : Behaviour
 
     public GameObject? FashionSetMains;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (FashionSetMains is null) FashionSetMains = GameObject.FindIncludingInactive(FashionSetRootName);
         FashionSetMains?.SetActive(false);
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (other.GetComponent<PlayerController>() is null) return;
         FashionSetMains?.SetActive(true);

@@ -9,7 +9,7 @@ public class FanHandler : Behaviour
     public Ease easeType = Ease.InOutSine;
     public Vector3 rotateVector = new(0f, 0f, 120f);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Tweens.LocalMoveX(transform, XMoveDistance, XMoveTime).SetEase(easeType).SetLoops(-1, LoopType.Yoyo);
         if (fanBlades is not null)

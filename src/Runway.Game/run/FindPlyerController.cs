@@ -3,7 +3,7 @@ public class FindPlyerController : Behaviour
 {
     public PlayerController? PlayerController;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayerController is not null) PlayerController.enabled = false;
     }

@@ -4,7 +4,7 @@ public class FollowScreenSpaceC : Behaviour
     public float zPos = 1f;
     public GameObject? followObject;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var cam = Camera.main;
         if (followObject is null || cam is null) return;

@@ -5,7 +5,7 @@ public class GetViewportPoint : Behaviour
 {
     public Vector3 viewPortVect;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var cam = Camera.main;
         if (cam is not null) viewPortVect = cam.ScreenToViewportPoint(transform.position);

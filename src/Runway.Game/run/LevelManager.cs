@@ -18,7 +18,7 @@ public class LevelManager : Behaviour
     public string COINS = "coins";
     public Player_Data? playerData;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance.IsAlive() && instance != this) Destroy(gameObject);
         else instance = this;
@@ -30,7 +30,7 @@ public class LevelManager : Behaviour
         else PlayerPrefs.SetInt(COINS, 0);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         LoadPlayerData();
         if (!uiHandler.IsAlive()) uiHandler = FindFirstObjectByType<UIHandler>();

@@ -7,7 +7,7 @@ public class PerformanceCode : Behaviour
 
     public GameObject[] MainObjects = Array.Empty<GameObject>();
 
-    protected internal override void Start() => StartCoroutine(nameof(EnableObjects), EnableObjects());
+    protected override void Start() => StartCoroutine(nameof(EnableObjects), EnableObjects());
 
     private IEnumerator EnableObjects()
     {

@@ -53,7 +53,7 @@ public class PlayerController : Behaviour
     private Tween bodyTween;
     private bool levelEnded;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         LevelManager.GameStatusNotifier += ToggleGameStatus;
         rigidBody = GetComponent<Rigidbody>();
@@ -62,9 +62,9 @@ public class PlayerController : Behaviour
         speed = forwardMoveSpeed;
     }
 
-    protected internal override void OnDestroy() => LevelManager.GameStatusNotifier -= ToggleGameStatus;
+    protected override void OnDestroy() => LevelManager.GameStatusNotifier -= ToggleGameStatus;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         audioManager = AudioManager.instance;
         var tuning = PlayerConfigs.instance;
@@ -84,7 +84,7 @@ public class PlayerController : Behaviour
 
     public void ToggleGameStatus(bool status) => canMove = status;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         DevelopmentKeys();
         FirstTouch();
@@ -100,7 +100,7 @@ public class PlayerController : Behaviour
         SetVelocity = new Vector3(xMoveDamp, 0f, speed);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (rigidBody is not null) rigidBody.velocity = SetVelocity;
     }
@@ -185,7 +185,7 @@ public class PlayerController : Behaviour
         return r;
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         var go = other.gameObject;
         if (go.CompareTag("clothes")) ClothingPickup(go);
@@ -196,7 +196,7 @@ public class PlayerController : Behaviour
         else if (go.CompareTag("endTrigger")) EndOfRunway();
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (!other.gameObject.CompareTag("fan")) return;
         animator?.SetTrigger(FINISHED_PUSHING);

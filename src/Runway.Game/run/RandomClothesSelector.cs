@@ -25,7 +25,7 @@ public class RandomClothesSelector : Behaviour
     public int ShoesTypeId;
     public int ShoesUniqueId;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartCoroutine(nameof(GetCLothestype), GetCLothestype());
         clothesHandlers = GetComponent<ClothesHandler>();

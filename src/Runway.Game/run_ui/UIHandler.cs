@@ -61,7 +61,7 @@ public partial class UIHandler : Behaviour
     public bool FirstTimeRand = true;
     public Player_Data? playerData;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         ScaleToZero(loseButton?.transform);
         ScaleToZero(winButton?.transform);
@@ -86,15 +86,15 @@ public partial class UIHandler : Behaviour
         CacheWaits();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         LevelManager.OnPlayerDataLoaded += OnPlayerDataLoad;
         AdsManager.OnRewardVideoComplete += OnRewardVideoComplete;
     }
 
-    protected internal override void OnDisable() => Unsubscribe();
+    protected override void OnDisable() => Unsubscribe();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Unsubscribe();
         RewardedOffer.Withdraw(this);
@@ -106,7 +106,7 @@ public partial class UIHandler : Behaviour
         AdsManager.OnRewardVideoComplete -= OnRewardVideoComplete;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         mainCamera = Camera.main;
         if (hand is not null)
