@@ -9,7 +9,7 @@ internal readonly record struct Fill(RlColor top, RlColor bottom, float y0, floa
 
     public RlColor At(float y)
     {
-        if (top.Equals(bottom) || y1 <= y0) return top;
+        if (y1 <= y0 || Same(top, bottom)) return top;
         float t = Math.Clamp((y - y0) / (y1 - y0), 0f, 1f);
         return new RlColor(
             (byte)(top.R + (bottom.R - top.R) * t),
@@ -17,4 +17,7 @@ internal readonly record struct Fill(RlColor top, RlColor bottom, float y0, floa
             (byte)(top.B + (bottom.B - top.B) * t),
             (byte)(top.A + (bottom.A - top.A) * t));
     }
+
+    // The raylib colour has no typed equality; comparing through object would box on every vertex.
+    private static bool Same(RlColor a, RlColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 }
