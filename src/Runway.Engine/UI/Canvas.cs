@@ -35,6 +35,9 @@ public sealed class Canvas : Behaviour
         UISystem.Register(this);
     }
 
+    /// <summary>Lays out before anything's first frame runs, so positions read in Start are already in pixels.</summary>
+    protected internal override void Start() => UISystem.Layout();
+
     protected internal override void OnDisable() => UISystem.Unregister(this);
 
     protected internal override void Update() => UISystem.ProcessFrame();
