@@ -35,14 +35,10 @@ public sealed class Canvas : Behaviour
         UISystem.Register(this);
     }
 
-<<<<<<< HEAD
-    protected override void OnDisable() => UISystem.Unregister(this);
-=======
     /// <summary>Lays out before anything's first frame runs, so positions read in Start are already in pixels.</summary>
     protected override void Start() => UISystem.Layout();
 
     protected override void OnDisable() => UISystem.Unregister(this);
->>>>>>> ui
 
     protected override void Update() => UISystem.ProcessFrame();
 }
