@@ -1,13 +1,9 @@
 namespace Runway.Backend;
 
-<<<<<<< HEAD
 /// <summary>
 /// Something the window host draws every frame after the 3D scene, in screen space and in registration order
 /// (the interface, debug overlays). Load runs once the window exists; Unload before it closes.
 /// </summary>
-=======
-/// <summary>One layer of a frame's drawing: loads its resources once, draws every frame, unloads at shutdown.</summary>
->>>>>>> ui
 public interface IFramePainter
 {
     void Load();
