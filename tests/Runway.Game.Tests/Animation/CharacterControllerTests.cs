@@ -42,6 +42,7 @@ public sealed class CharacterControllerTests : IDisposable
     public void The_runner_stands_until_the_run_starts_then_struts_pushes_and_poses()
     {
         var runner = Character(RunnerAnimatorController.Shared);
+        Assert.True(runner.GetBool("isRunning"));
         runner.SetBool("isRunning", true);
         host.RunFrames(30);
         Assert.True(runner.IsInState("Idle"));
