@@ -31,6 +31,11 @@ internal sealed class ClipVoices
             // The sound gets its own copy of the samples, converted to the device's format.
             sound = Raylib.LoadSoundFromWave(wave);
         }
+        if (!Raylib.IsSoundValid(sound))
+        {
+            Runway.Engine.Debug.LogWarning($"audio: clip '{clip.name}' could not be loaded and stays silent");
+            return new ClipVoices(sound, Array.Empty<Sound>());
+        }
         var aliases = new Sound[voiceCount];
         for (int i = 0; i < voiceCount; i++) aliases[i] = Raylib.LoadSoundAlias(sound);
         return new ClipVoices(sound, aliases);
@@ -39,6 +44,7 @@ internal sealed class ClipVoices
     /// <summary>Starts the first idle voice; when all are busy the longest-reused one starts over.</summary>
     public void Play(float volume, float pitch)
     {
+        if (aliases.Length == 0) return;
         var voice = IdleVoice();
         Raylib.SetSoundPitch(voice, pitch);
         Raylib.SetSoundVolume(voice, volume);
@@ -48,6 +54,7 @@ internal sealed class ClipVoices
     /// <summary>Aliases first: they borrow the source's samples.</summary>
     public void Unload()
     {
+        if (aliases.Length == 0) return;
         foreach (var alias in aliases) Raylib.UnloadSoundAlias(alias);
         Raylib.UnloadSound(source);
     }

@@ -26,8 +26,6 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return NullAudioDevice.Instance;
     }
 
-    public int uploadedClips => clips.Count;
-
     public void Play(AudioClip clip, float volume, float pitch)
     {
         if (closed || clip.samples == 0) return;

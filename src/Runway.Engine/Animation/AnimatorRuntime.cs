@@ -72,20 +72,23 @@ internal sealed class AnimatorRuntime
 
     private void FireFirstReady()
     {
+        // Index loops: the lists are read through interfaces, whose enumerators would allocate every frame.
         float n = normalizedTime;
-        foreach (var t in anyState)
+        for (int i = 0; i < anyState.Count; i++)
         {
+            var t = anyState[i];
             if (t.destination.index != state && t.IsReady(values, n))
             {
                 Fire(t);
                 return;
             }
         }
-        foreach (var t in states[state].transitions)
+        var own = states[state].transitions;
+        for (int i = 0; i < own.Count; i++)
         {
-            if (t.IsReady(values, n))
+            if (own[i].IsReady(values, n))
             {
-                Fire(t);
+                Fire(own[i]);
                 return;
             }
         }

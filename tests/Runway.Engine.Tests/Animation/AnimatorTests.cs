@@ -235,6 +235,25 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(0f, door.normalizedTime, 3);
     }
 
+    [Fact]
+    public void Running_and_posing_a_figure_allocates_nothing_per_frame()
+    {
+        var figure = new Figurine();
+        var door = NewDoor(figure.root);
+        for (int i = 0; i < 10; i++) door.Evaluate(Dt);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 600; frame++)
+        {
+            if (frame % 100 == 0) door.SetTrigger("knock");
+            if (frame % 150 == 0) door.SetBool("open", frame % 300 == 0);
+            door.Evaluate(Dt);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData("duplicate parameter")]
     [InlineData("duplicate state")]

@@ -93,6 +93,21 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void Playing_through_the_silent_device_allocates_nothing()
+    {
+        AudioDevice.Current = null!;
+        source.PlayOneShot(ding);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            source.pitch = 1f + i % 3 * 0.5f;
+            source.PlayOneShot(i % 2 == 0 ? ding : thud, 0.8f);
+            Haptics.PlayTransient(1f, 0f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Without_a_device_plays_go_to_the_silent_one()
     {
         AudioDevice.Current = null!;

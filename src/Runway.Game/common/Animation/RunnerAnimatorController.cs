@@ -19,7 +19,8 @@ public sealed class RunnerAnimatorController : AnimatorController
 
     public RunnerAnimatorController()
     {
-        AddBool(RUNNING_BOOL);
+        // Running by default, as the runner sets it when created, so the order of scene set-up cannot lose it.
+        AddBool(RUNNING_BOOL, defaultValue: true);
         AddTrigger(START_GAME_TRIGGER);
         AddTrigger(PUSHING);
         AddTrigger(FINISHED_PUSHING);
