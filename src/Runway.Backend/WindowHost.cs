@@ -91,7 +91,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer.Load();
         SpriteTextures.Attach(renderer);
-        foreach (var painter in painters) painter.Load();
+        for (int i = 0; i < painters.Count; i++) painters[i].Load();
     }
 
     private void Start(int scene)
@@ -123,7 +123,7 @@ public sealed class WindowHost
         try
         {
             renderer.DrawScene();
-            foreach (var painter in painters) DrawSafely(painter);
+            for (int i = 0; i < painters.Count; i++) DrawSafely(painters[i]);
             if (capturePath is { } path) ScreenCapture.WritePng(path);
         }
         finally
