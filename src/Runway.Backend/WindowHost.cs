@@ -84,6 +84,9 @@ public sealed class WindowHost
 
     private void Open(ConfigFlags flags)
     {
+        // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.
+        if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
+            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); run under xvfb-run for a virtual screen.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
@@ -93,6 +96,8 @@ public sealed class WindowHost
         SpriteTextures.Attach(renderer);
         for (int i = 0; i < painters.Count; i++) painters[i].Load();
     }
+
+    private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 
     private void Start(int scene)
     {
