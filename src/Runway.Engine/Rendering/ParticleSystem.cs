@@ -17,8 +17,9 @@ public sealed class ParticleSystem : Behaviour
     private int count;
     private ParticleRandom random;
     private float elapsed;
-    private float emitCarry;
+    private int emittedThisCycle;
     private bool burstPending;
+    private bool awakePlayPending;
 
     public bool playOnAwake { get; set; } = true;
 
@@ -90,7 +91,10 @@ public sealed class ParticleSystem : Behaviour
 
     public float SizeOf(in Particle p) => p.size * ParticleCurves.Evaluate(sizeOverLife, p.normalizedAge);
 
-    /// <summary>Starts emitting (and its child systems too). A system that is already playing carries on.</summary>
+    /// <summary>
+    /// Starts emitting (and its child systems too). A system that is already playing carries on. With
+    /// <see cref="playOnAwake"/> a system plays by itself on its first frame after it is enabled.
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         PlaySelf();
@@ -117,18 +121,20 @@ public sealed class ParticleSystem : Behaviour
         // A copy made by Instantiate shares its template's pool until here.
         pool = Array.Empty<Particle>();
         count = 0;
+        isPlaying = isEmitting = false;
         random = new ParticleRandom(0x9E3779B9u * ++seedCounter);
     }
 
     protected override void OnEnable()
     {
         active.Add(this);
-        if (playOnAwake) PlaySelf();
+        awakePlayPending = true;
     }
 
     protected override void OnDisable()
     {
         active.Remove(this);
+        awakePlayPending = false;
         Stop(clearParticles: true);
     }
 
@@ -137,6 +143,12 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Advances emission and every particle by dt seconds.</summary>
     internal void Simulate(float dt)
     {
+        if (awakePlayPending)
+        {
+            // Decided on the first frame, so settings made right after AddComponent count.
+            awakePlayPending = false;
+            if (playOnAwake) PlaySelf();
+        }
         if (dt <= 0f) return;
         if (isEmitting) Emit(dt);
         Move(dt);
@@ -151,7 +163,7 @@ public sealed class ParticleSystem : Behaviour
         isPlaying = true;
         isEmitting = true;
         elapsed = 0f;
-        emitCarry = 0f;
+        emittedThisCycle = 0;
         burstPending = true;
     }
 
@@ -162,15 +174,16 @@ public sealed class ParticleSystem : Behaviour
             burstPending = false;
             Spawn(burstCount);
         }
-        emitCarry += emissionRate * MathF.Min(dt, MathF.Max(duration - elapsed, 0f));
-        int n = (int)emitCarry;
-        emitCarry -= n;
-        Spawn(n);
+        // Count from the cycle's clock rather than summing fractions, so a rate over a duration gives exactly rate x duration.
         elapsed += dt;
+        int due = (int)(emissionRate * MathF.Min(elapsed, duration) + 1e-3f);
+        Spawn(due - emittedThisCycle);
+        emittedThisCycle = due;
         if (elapsed < duration) return;
         if (loop)
         {
             elapsed = duration > 0f ? elapsed % duration : 0f;
+            emittedThisCycle = 0;
             burstPending = true;
         }
         else
