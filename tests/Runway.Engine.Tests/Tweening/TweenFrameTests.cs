@@ -7,18 +7,18 @@ public sealed class TweenFrameTests
     private sealed class StartsTweenInUpdate : Behaviour
     {
         public List<(string What, int Frame)>? log;
-        public Tween tween;
+        public float xAfterMakingFrame = float.NaN;
 
         protected internal override void Update()
         {
             if (Time.frameCount != 3) return;
-            tween = Tweens.MoveX(transform, 1f, 0.5f).OnStart(() => log!.Add(("start", Time.frameCount)))
+            Tweens.MoveX(transform, 1f, 0.5f).OnStart(() => log!.Add(("start", Time.frameCount)))
                 .OnComplete(() => log!.Add(("done", Time.frameCount)));
         }
 
         protected internal override void LateUpdate()
         {
-            if (Time.frameCount == 3) log!.Add(("x after frame 3", (int)(transform.position.X * 1000)));
+            if (Time.frameCount == 3) xAfterMakingFrame = transform.position.X;
         }
     }
 
@@ -29,7 +29,7 @@ public sealed class TweenFrameTests
         var starter = new GameObject("starter").AddComponent<StartsTweenInUpdate>();
         starter.log = scene.Log;
         scene.Run(40);
-        Assert.Equal(0, scene.FrameOf("x after frame 3"));
+        Assert.Equal(0f, starter.xAfterMakingFrame);
         Assert.Equal(4, scene.FrameOf("start"));
         Assert.Equal(33, scene.FrameOf("done"));
     }
