@@ -8,42 +8,31 @@ public static class Application
 
     private const string FolderName = "Runway";
 
-    private static bool resolved;
-    private static string? resolvedSetting;
-    private static string resolvedPath = "";
-    private static bool creationFailureLogged;
+    private static string? failedDirectory;
 
-    /// <summary>The data directory; re-resolved whenever <see cref="DataDirSetting"/> changes.</summary>
+    /// <summary>The data directory, worked out afresh from the settings on each use (they are read rarely).</summary>
     public static string persistentDataPath
     {
         get
         {
-            string? setting = Environment.GetEnvironmentVariable(DataDirSetting);
-            if (!resolved || setting != resolvedSetting) Resolve(setting);
-            EnsureExists();
-            return resolvedPath;
+            string path = DataDirectoryPaths.FromSetting(Environment.GetEnvironmentVariable(DataDirSetting), DataDirSetting)
+                          ?? DataDirectoryPaths.PlatformDefault(FolderName);
+            EnsureExists(path);
+            return path;
         }
     }
 
-    private static void Resolve(string? setting)
-    {
-        resolved = true;
-        resolvedSetting = setting;
-        creationFailureLogged = false;
-        resolvedPath = DataDirectoryPaths.FromSetting(setting, DataDirSetting) ?? DataDirectoryPaths.PlatformDefault(FolderName);
-    }
-
-    private static void EnsureExists()
+    private static void EnsureExists(string path)
     {
         try
         {
-            Directory.CreateDirectory(resolvedPath);
+            Directory.CreateDirectory(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            if (creationFailureLogged) return;
-            creationFailureLogged = true;
-            Debug.LogError($"Data directory {resolvedPath} cannot be created ({e.Message}); saving will fail.");
+            if (failedDirectory == path) return;
+            failedDirectory = path;
+            Debug.LogError($"Data directory {path} cannot be created ({e.Message}); saving will fail.");
         }
     }
 }

@@ -3,12 +3,15 @@ namespace Runway.Engine;
 /// <summary>The rules that turn settings and the platform into a data directory path.</summary>
 internal static class DataDirectoryPaths
 {
-    /// <summary>The setting's path when it is a usable absolute path; null when unset or rejected (logged).</summary>
+    private static string? rejectedSetting;
+
+    /// <summary>The setting's path when it is a usable absolute path; null when unset or rejected (logged once per value).</summary>
     public static string? FromSetting(string? setting, string settingName)
     {
         if (string.IsNullOrEmpty(setting)) return null;
         if (IsUsableAbsolute(setting)) return Path.GetFullPath(setting);
-        Debug.LogWarning($"{settingName}=\"{setting}\" is not an absolute path; using the default data directory.");
+        if (setting != rejectedSetting) Debug.LogWarning($"{settingName}=\"{setting}\" is not an absolute path; using the default data directory.");
+        rejectedSetting = setting;
         return null;
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Runway.Engine;
 
@@ -37,6 +38,7 @@ internal static class PrefsFile
         try
         {
             byte[] bytes = ReadCapped(path);
+            if (!Utf8.IsValid(bytes)) return "not valid UTF-8";
             using var doc = JsonDocument.Parse(bytes);
             return Fill(doc.RootElement, into);
         }

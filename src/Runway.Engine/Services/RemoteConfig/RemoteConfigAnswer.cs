@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Runway.Engine;
 
@@ -9,6 +10,11 @@ internal static class RemoteConfigAnswer
     public static Dictionary<string, float>? Parse(ReadOnlyMemory<byte> body, out string? problem)
     {
         problem = null;
+        if (!Utf8.IsValid(body.Span))
+        {
+            problem = "the answer is not valid UTF-8";
+            return null;
+        }
         try
         {
             using var doc = JsonDocument.Parse(body);
