@@ -1,0 +1,111 @@
+using System.Numerics;
+using Raylib_cs;
+using Runway.Engine;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Runway.Backend;
+
+/// <summary>
+/// The 3D pass: opaque parts, blob shadows, transparent parts from back to front, then particles, all with the
+/// engine camera's own view and projection. Everything it needs per frame is kept between frames.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly SceneShader shader = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly RenderQueue queue = new();
+    private readonly QuadPainter quads = new();
+    private RlMaterial material;
+    private bool loaded;
+
+    public void Load()
+    {
+        shader.Load();
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.shader;
+        loaded = true;
+    }
+
+    public void Unload()
+    {
+        if (!loaded) return;
+        loaded = false;
+        meshes.Unload();
+        // The material only borrows our shader and the default texture: free just its map array.
+        unsafe { Raylib.MemFree(material.Maps); }
+        material = default;
+        shader.Unload();
+    }
+
+    /// <summary>Clears the screen and draws the world through the main camera (just the sky when there is none).</summary>
+    public void DrawScene()
+    {
+        var camera = Camera.main;
+        var sky = camera is null ? RenderSettings.skyColor : camera.backgroundColor;
+        Raylib.ClearBackground(sky.ToRaylib());
+        if (camera is null) return;
+        var t = camera.transform;
+        queue.Build(t.position, t.forward);
+        DrawQueue(camera.viewMatrix, camera.projectionMatrix, t.position, t.rotation, RenderSettings.fog, picture: false);
+    }
+
+    /// <summary>Draws only the given renderers (a model's picture) into the current target, without fog or shadows.</summary>
+    internal void DrawModel(List<MeshRenderer> renderers, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Quaternion rotation)
+    {
+        queue.BuildFrom(renderers, eye, Vector3.Transform(Vector3.UnitZ, rotation));
+        // Render targets are stored bottom-up; drawing upside down leaves the picture upright in memory.
+        var flip = projection * Matrix4x4.CreateScale(1f, -1f, 1f);
+        DrawQueue(view, flip, eye, rotation, fog: false, picture: true);
+    }
+
+    private void DrawQueue(Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Quaternion rotation, bool fog, bool picture)
+    {
+        Raylib.BeginMode3D(new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        // Raylib multiplies column vectors; the engine's matrices are written for row vectors.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Raylib.BeginShaderMode(shader.shader);
+        var light = Light.main;
+        var lightColour = light is null ? Engine.Color.Black : light.color * new Engine.Color(light.intensity, light.intensity, light.intensity);
+        shader.SetView(eye, light?.direction ?? -Vector3.UnitY, lightColour, RenderSettings.ambientColor, fog);
+        // Upside-down drawing turns the winding round.
+        Rlgl.SetCullFace(picture ? CullFront : CullBack);
+        DrawMeshes(queue.opaque);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        quads.DrawShadows(queue.shadows, shader);
+        Rlgl.EnableBackfaceCulling();
+        DrawMeshes(queue.transparent);
+        Rlgl.DisableBackfaceCulling();
+        if (!picture) DrawParticles(rotation);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableDepthMask();
+        Raylib.EndShaderMode();
+        Raylib.EndMode3D();
+    }
+
+    private unsafe void DrawMeshes(List<DrawItem> items)
+    {
+        if (items.Count == 0) return;
+        shader.SetMode(ShaderSource.ModeLit);
+        foreach (var item in items)
+        {
+            var m = item.renderer.material!;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = m.color.ToRaylib();
+            shader.SetSurface(m.shading, m.emission);
+            Raylib.DrawMesh(meshes.Get(item.renderer.mesh!), material, Matrix4x4.Transpose(item.localToWorld));
+        }
+    }
+
+    private void DrawParticles(Quaternion cameraRotation)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
+        var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
+        var systems = ParticleSystem.active;
+        for (int i = 0; i < systems.Count; i++) quads.DrawParticles(systems[i], shader, right, up);
+    }
+}

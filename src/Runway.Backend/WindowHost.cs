@@ -1,0 +1,146 @@
+using Raylib_cs;
+using Runway.Engine;
+
+namespace Runway.Backend;
+
+/// <summary>
+/// Runs the game in a Raylib window: portrait 540x960 by default, resizable, 60 frames a second with vsync, the
+/// mouse and keyboard as input. Only the window's close button quits (Escape is a game key). It can also run a fixed
+/// number of frames of 1/60 s and write the last one to a PNG, so that a picture of the game is repeatable.
+/// No audio device is opened here; whoever plays sound opens it, and the game runs silently without one.
+/// </summary>
+public sealed class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const float MaxDeltaTime = 0.1f;
+    public const float CaptureDeltaTime = 1f / 60f;
+
+    private readonly IReadOnlyList<Action> buildList;
+    private readonly IReadOnlyList<IFramePainter> painters;
+    private readonly SceneRenderer renderer = new();
+    private readonly Action drawFrame;
+    private string? capturePath;
+
+    public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
+    {
+        this.buildList = buildList;
+        this.painters = painters ?? Array.Empty<IFramePainter>();
+        drawFrame = DrawFrame;
+    }
+
+    public string title { get; init; } = "Runway";
+
+    public int width { get; init; } = DefaultWidth;
+
+    public int height { get; init; } = DefaultHeight;
+
+    /// <summary>Called once when the player closes the window, before any object is destroyed (flush saves here).</summary>
+    public Action? OnQuit { get; set; }
+
+    /// <summary>Opens the window, runs the entry scene until the close button, then shuts down cleanly.</summary>
+    public void Run(int entryScene = 0)
+    {
+        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetTargetFPS(60);
+        try
+        {
+            Start(entryScene);
+            var input = new RaylibInput();
+            while (!Raylib.WindowShouldClose())
+            {
+                UpdateScreenSize();
+                World.Frame(MathF.Min(Raylib.GetFrameTime(), MaxDeltaTime), input, drawFrame);
+            }
+            OnQuit?.Invoke();
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Runs a scene for a number of frames of 1/60 s each, with scripted input or none, and writes the last frame as a PNG.</summary>
+    public void Capture(int scene, int frames, string pngPath, IInputSource? input = null)
+    {
+        if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "At least one frame must run before a capture.");
+        Open(ConfigFlags.Msaa4xHint);
+        try
+        {
+            Start(scene);
+            for (int i = 1; i <= frames; i++)
+            {
+                UpdateScreenSize();
+                capturePath = i == frames ? pngPath : null;
+                World.Frame(CaptureDeltaTime, input, drawFrame);
+            }
+        }
+        finally
+        {
+            capturePath = null;
+            Close();
+        }
+    }
+
+    private void Open(ConfigFlags flags)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display or no OpenGL 3.3 driver is available.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        renderer.Load();
+        SpriteTextures.Attach(renderer);
+        foreach (var painter in painters) painter.Load();
+    }
+
+    private void Start(int scene)
+    {
+        World.Reset();
+        UpdateScreenSize();
+        SceneManager.SetBuildList(buildList);
+        SceneManager.LoadSceneImmediate(scene);
+    }
+
+    private void Close()
+    {
+        World.DestroyEverything();
+        for (int i = painters.Count - 1; i >= 0; i--) painters[i].Unload();
+        SpriteTextures.UnloadAll();
+        renderer.Unload();
+        Raylib.CloseWindow();
+    }
+
+    private static void UpdateScreenSize()
+    {
+        Screen.width = Math.Max(Raylib.GetScreenWidth(), 1);
+        Screen.height = Math.Max(Raylib.GetScreenHeight(), 1);
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            renderer.DrawScene();
+            foreach (var painter in painters) DrawSafely(painter);
+            if (capturePath is { } path) ScreenCapture.WritePng(path);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    private static void DrawSafely(IFramePainter painter)
+    {
+        try
+        {
+            painter.Draw();
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+}

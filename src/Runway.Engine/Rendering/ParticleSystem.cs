@@ -1,0 +1,256 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>
+/// A particle effect simulated by the engine, so it behaves the same with or without a window. Particles come from a
+/// fixed pool; a burst and a steady rate emit them, and they fly with gravity, drag and flutter until their life ends.
+/// Deactivating the object clears it; activating it again with <see cref="playOnAwake"/> plays it from the start.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    internal static readonly ActiveSet<ParticleSystem> active = new();
+    private static readonly List<ParticleSystem> childScratch = new();
+    private static uint seedCounter;
+
+    private Particle[] pool = Array.Empty<Particle>();
+    private int count;
+    private ParticleRandom random;
+    private float elapsed;
+    private int emittedThisCycle;
+    private bool burstPending;
+    private bool awakePlayPending;
+
+    public bool playOnAwake { get; set; } = true;
+
+    /// <summary>Emits again from the start every <see cref="duration"/> seconds until stopped.</summary>
+    public bool loop { get; set; }
+
+    /// <summary>Seconds of emission in one cycle.</summary>
+    public float duration { get; set; } = 1f;
+
+    public int maxParticles { get; set; } = 100;
+
+    /// <summary>Particles emitted at once at the start of each cycle.</summary>
+    public int burstCount { get; set; }
+
+    /// <summary>Particles per second during the cycle.</summary>
+    public float emissionRate { get; set; }
+
+    public float startLifetimeMin { get; set; } = 1f;
+    public float startLifetimeMax { get; set; } = 1f;
+    public float startSizeMin { get; set; } = 0.1f;
+    public float startSizeMax { get; set; } = 0.1f;
+
+    /// <summary>Velocity at birth in the system's local axes, plus a random part inside a ball of <see cref="velocitySpread"/>.</summary>
+    public Vector3 startVelocity { get; set; }
+    public float velocitySpread { get; set; }
+
+    /// <summary>Particles are born inside a ball of this radius around the system.</summary>
+    public float shapeRadius { get; set; }
+
+    /// <summary>Acceleration in world axes (negative y falls, positive y rises).</summary>
+    public Vector3 gravity { get; set; }
+
+    /// <summary>Fraction of velocity lost per second.</summary>
+    public float drag { get; set; }
+
+    /// <summary>Sideways sway speed of falling paper.</summary>
+    public float flutter { get; set; }
+
+    /// <summary>Largest spin in the view plane, degrees per second, either way.</summary>
+    public float spinSpeed { get; set; }
+
+    /// <summary>Each particle takes one of these colours at birth.</summary>
+    public Color[] startColors { get; set; } = { Color.White };
+
+    /// <summary>Multiplies the birth colour, keys spread evenly from birth to death (fade out with alpha).</summary>
+    public Color[] colorOverLife { get; set; } = { Color.White };
+
+    /// <summary>Multiplies the birth size, keys spread evenly from birth to death.</summary>
+    public float[] sizeOverLife { get; set; } = { 1f };
+
+    public ParticleSpace simulationSpace { get; set; } = ParticleSpace.Local;
+
+    public ParticleShape shape { get; set; } = ParticleShape.Soft;
+
+    /// <summary>True from Play until emission ends and the last particle has died, or until Stop.</summary>
+    public bool isPlaying { get; private set; }
+
+    public bool isEmitting { get; private set; }
+
+    public int particleCount => count;
+
+    /// <summary>The live particles, in simulation space.</summary>
+    public ReadOnlySpan<Particle> particles => pool.AsSpan(0, count);
+
+    /// <summary>From simulation space to world space.</summary>
+    public Matrix4x4 simulationToWorld => simulationSpace == ParticleSpace.Local ? transform.localToWorldMatrix : Matrix4x4.Identity;
+
+    public Color ColorOf(in Particle p) => p.color * ParticleCurves.Evaluate(colorOverLife, p.normalizedAge);
+
+    public float SizeOf(in Particle p) => p.size * ParticleCurves.Evaluate(sizeOverLife, p.normalizedAge);
+
+    /// <summary>
+    /// Starts emitting (and its child systems too). A system that is already playing carries on. With
+    /// <see cref="playOnAwake"/> a system plays by itself on its first frame after it is enabled.
+    /// </summary>
+    public void Play(bool withChildren = true)
+    {
+        PlaySelf();
+        if (!withChildren) return;
+        childScratch.Clear();
+        gameObject.GetComponentsInChildren(childScratch);
+        foreach (var child in childScratch)
+            if (child != this) child.PlaySelf();
+        childScratch.Clear();
+    }
+
+    /// <summary>Stops emitting; live particles finish their lives unless cleared.</summary>
+    public void Stop(bool clearParticles = false)
+    {
+        isPlaying = false;
+        isEmitting = false;
+        if (clearParticles) Clear();
+    }
+
+    public void Clear() => count = 0;
+
+    protected internal override void Awake()
+    {
+        // A copy made by Instantiate shares its template's pool until here.
+        pool = Array.Empty<Particle>();
+        count = 0;
+        isPlaying = isEmitting = false;
+        random = new ParticleRandom(0x9E3779B9u * ++seedCounter);
+    }
+
+    protected internal override void OnEnable()
+    {
+        active.Add(this);
+        awakePlayPending = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        active.Remove(this);
+        awakePlayPending = false;
+        Stop(clearParticles: true);
+    }
+
+    protected internal override void Update() => Simulate(Time.deltaTime);
+
+    /// <summary>Advances emission and every particle by dt seconds.</summary>
+    internal void Simulate(float dt)
+    {
+        if (awakePlayPending)
+        {
+            // Decided on the first frame, so settings made right after AddComponent count.
+            awakePlayPending = false;
+            if (playOnAwake) PlaySelf();
+        }
+        if (dt <= 0f) return;
+        if (isEmitting) Emit(dt);
+        Move(dt);
+        if (!isEmitting && count == 0) isPlaying = false;
+    }
+
+    internal static void ResetSeeds() => seedCounter = 0;
+
+    private void PlaySelf()
+    {
+        if (isPlaying || !isActiveAndEnabled) return;
+        isPlaying = true;
+        isEmitting = true;
+        elapsed = 0f;
+        emittedThisCycle = 0;
+        burstPending = true;
+    }
+
+    private void Emit(float dt)
+    {
+        if (burstPending)
+        {
+            burstPending = false;
+            Spawn(burstCount);
+        }
+        // Count from the cycle's clock rather than summing fractions, so a rate over a duration gives exactly rate x duration.
+        elapsed += dt;
+        int due = (int)(emissionRate * MathF.Min(elapsed, duration) + 1e-3f);
+        Spawn(due - emittedThisCycle);
+        emittedThisCycle = due;
+        if (elapsed < duration) return;
+        if (loop)
+        {
+            elapsed = duration > 0f ? elapsed % duration : 0f;
+            emittedThisCycle = 0;
+            burstPending = true;
+        }
+        else
+        {
+            isEmitting = false;
+        }
+    }
+
+    private void Spawn(int n)
+    {
+        if (n <= 0) return;
+        EnsurePool();
+        bool world = simulationSpace == ParticleSpace.World;
+        var toWorld = world ? transform.localToWorldMatrix : Matrix4x4.Identity;
+        var rotation = world ? transform.rotation : Quaternion.Identity;
+        for (int i = 0; i < n && count < pool.Length; i++) pool[count++] = NewParticle(toWorld, rotation);
+    }
+
+    private Particle NewParticle(Matrix4x4 toWorld, Quaternion rotation)
+    {
+        var offset = random.InsideUnitSphere() * shapeRadius;
+        var velocity = startVelocity + random.InsideUnitSphere() * velocitySpread;
+        var colours = startColors;
+        return new Particle
+        {
+            position = Vector3.Transform(offset, toWorld),
+            velocity = Vector3.Transform(velocity, rotation),
+            lifetime = random.Range(startLifetimeMin, startLifetimeMax),
+            size = random.Range(startSizeMin, startSizeMax),
+            color = colours.Length == 0 ? Color.White : colours[Math.Min((int)(random.Next() * colours.Length), colours.Length - 1)],
+            rotation = random.Range(0f, 360f),
+            spin = random.Range(-spinSpeed, spinSpeed),
+            phase = random.Range(0f, MathF.Tau),
+            phaseSpeed = random.Range(4f, 9f),
+        };
+    }
+
+    private void EnsurePool()
+    {
+        int capacity = Math.Max(maxParticles, 0);
+        if (pool.Length == capacity) return;
+        var grown = new Particle[capacity];
+        count = Math.Min(count, capacity);
+        Array.Copy(pool, grown, count);
+        pool = grown;
+    }
+
+    private void Move(float dt)
+    {
+        var g = simulationSpace == ParticleSpace.World ? gravity : Vector3.Transform(gravity, Quaternion.Inverse(transform.rotation));
+        float keep = 1f / (1f + drag * dt);
+        int i = 0;
+        while (i < count)
+        {
+            ref var p = ref pool[i];
+            p.age += dt;
+            if (p.age >= p.lifetime)
+            {
+                pool[i] = pool[--count];
+                continue;
+            }
+            p.velocity = (p.velocity + g * dt) * keep;
+            p.phase += p.phaseSpeed * dt;
+            var sway = new Vector3(MathF.Sin(p.phase), 0f, MathF.Cos(p.phase * 0.7f)) * flutter;
+            p.position += (p.velocity + sway) * dt;
+            p.rotation += p.spin * dt;
+            i++;
+        }
+    }
+}

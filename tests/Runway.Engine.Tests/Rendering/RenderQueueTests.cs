@@ -1,0 +1,120 @@
+using System.Numerics;
+using Runway.Engine;
+
+namespace Runway.Engine.Tests.Rendering;
+
+public class RenderQueueTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new Action[] { () => { } });
+
+    public RenderQueueTests() => host.LoadScene(0);
+
+    public void Dispose() => host.Dispose();
+
+    private static MeshRenderer Part(string name, Vector3 position, float alpha = 1f, bool castShadow = false)
+    {
+        var r = ModelBuilder.AddPart(new GameObject(name).transform, name, Mesh.Box(Vector3.One), new Material(Color.White.WithAlpha(alpha)), Vector3.Zero);
+        r.transform.parent!.position = position;
+        r.castShadow = castShadow;
+        return r;
+    }
+
+    private static string[] Names(List<DrawItem> items) => items.Select(i => i.renderer.name).ToArray();
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, "far,middle,near")]
+    [InlineData(0f, 0f, -1f, "near,middle,far")]
+    [InlineData(1f, 0f, 0f, "side,middle,near,far")]
+    public void Transparent_parts_are_drawn_from_the_farthest_to_the_nearest_along_the_view(float fx, float fy, float fz, string expected)
+    {
+        Part("near", new Vector3(0f, 0f, 2f), 0.5f);
+        Part("far", new Vector3(0f, 0f, 9f), 0.5f);
+        Part("middle", new Vector3(0.5f, 0f, 5f), 0.5f);
+        if (fx != 0f) Part("side", new Vector3(4f, 0f, 0f), 0.5f);
+        Part("solid", new Vector3(0f, 0f, 20f));
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, new Vector3(fx, fy, fz));
+        Assert.Equal(expected.Split(','), Names(queue.transparent));
+        Assert.Equal(new[] { "solid" }, Names(queue.opaque));
+    }
+
+    [Fact]
+    public void Parts_at_the_same_depth_keep_their_creation_order()
+    {
+        for (int i = 0; i < 6; i++) Part("p" + i, new Vector3(i - 3f, 0f, 5f), 0.5f);
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal(new[] { "p0", "p1", "p2", "p3", "p4", "p5" }, Names(queue.transparent));
+    }
+
+    [Fact]
+    public void Invisible_disabled_and_incomplete_renderers_are_left_out()
+    {
+        Part("shown", new Vector3(0f, 0f, 3f));
+        Part("clear", new Vector3(0f, 0f, 3f), 0f);
+        Part("disabled", new Vector3(0f, 0f, 3f)).enabled = false;
+        Part("hidden", new Vector3(0f, 0f, 3f)).transform.parent!.gameObject.SetActive(false);
+        Part("meshless", new Vector3(0f, 0f, 3f)).mesh = null;
+        Part("bare", new Vector3(0f, 0f, 3f)).material = null;
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal(new[] { "shown" }, Names(queue.opaque));
+        Assert.Empty(queue.transparent);
+    }
+
+    [Fact]
+    public void A_renderer_that_comes_back_is_drawn_once()
+    {
+        var r = Part("again", new Vector3(0f, 0f, 3f));
+        r.gameObject.SetActive(false);
+        r.gameObject.SetActive(true);
+        r.enabled = false;
+        r.enabled = true;
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, Vector3.UnitZ);
+        Assert.Single(queue.opaque);
+    }
+
+    [Fact]
+    public void Fading_a_material_moves_its_part_to_the_transparent_pass()
+    {
+        var r = Part("fading", new Vector3(0f, 0f, 3f));
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, Vector3.UnitZ);
+        Assert.Single(queue.opaque);
+        r.material!.alpha = 0.4f;
+        queue.Build(Vector3.Zero, Vector3.UnitZ);
+        Assert.Empty(queue.opaque);
+        Assert.Single(queue.transparent);
+    }
+
+    [Fact]
+    public void Shadow_casters_get_a_blob_on_the_ground_under_them_sized_by_their_footprint()
+    {
+        var body = Part("body", new Vector3(2f, 1.5f, 7f), castShadow: true);
+        body.transform.localScale = new Vector3(0.5f, 2f, 1f);
+        Part("plain", new Vector3(0f, 1f, 3f));
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, Vector3.UnitZ);
+        var blob = Assert.Single(queue.shadows);
+        Assert.Equal(new Vector3(2f, RenderQueue.ShadowHeight, 7f), blob.center);
+        Assert.Equal(0.25f * RenderQueue.ShadowSpread, blob.radiusX, 4);
+        Assert.Equal(0.5f * RenderQueue.ShadowSpread, blob.radiusZ, 4);
+    }
+
+    [Fact]
+    public void A_model_picture_draws_only_its_own_parts_and_no_shadows()
+    {
+        var model = new GameObject("Prop");
+        ModelBuilder.AddPart(model.transform, "Seat", Mesh.Box(Vector3.One), new Material(Color.White), Vector3.Zero).castShadow = true;
+        ModelBuilder.AddPart(model.transform, "Glass", Mesh.Sphere(0.5f), new Material(Color.White.WithAlpha(0.5f)), Vector3.UnitY);
+        Part("elsewhere", new Vector3(0f, 0f, 3f));
+        var parts = new List<MeshRenderer>();
+        model.GetComponentsInChildren(parts);
+        var queue = new RenderQueue();
+        queue.BuildFrom(parts, new Vector3(0f, 0f, -5f), Vector3.UnitZ);
+        Assert.Equal(new[] { "Seat" }, Names(queue.opaque));
+        Assert.Equal(new[] { "Glass" }, Names(queue.transparent));
+        Assert.Empty(queue.shadows);
+    }
+}
