@@ -1,0 +1,241 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Runway.Backend.UI;
+
+/// <summary>
+/// Anti-aliased 2D shapes through rlgl: outlines are built in a node's local units into a reused buffer, mapped to
+/// pixels by the current transform and filled as a fan with a one-pixel feathered rim. Nothing allocates.
+/// </summary>
+internal static class Shapes
+{
+    public const int Capacity = 1024;
+    private const int Triangles = 0x0004;
+    private static readonly Vector2[] local = new Vector2[Capacity];
+    private static readonly Vector2[] pixel = new Vector2[Capacity];
+    private static readonly Vector2[] normal = new Vector2[Capacity];
+    private static Matrix3x2 transform = Matrix3x2.Identity;
+    private static float pixelsPerUnit = 1f;
+
+    /// <summary>Points of the outline being built, in local units.</summary>
+    public static Span<Vector2> Buffer => local;
+
+    public static float PixelsPerUnit => pixelsPerUnit;
+
+    public static Matrix3x2 Transform => transform;
+
+    public static void SetTransform(Matrix3x2 m)
+    {
+        transform = m;
+        pixelsPerUnit = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+    }
+
+    public static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Fills the first <paramref name="count"/> buffer points as a fan from their average (convex and star shapes).</summary>
+    public static void FillPolygon(int count, Fill fill, float featherPixels = 1f)
+    {
+        count = Dedupe(count);
+        if (count < 3) return;
+        ToPixels(count);
+        Normals(count);
+        var centre = Vector2.Zero;
+        for (int i = 0; i < count; i++) centre += local[i];
+        centre /= count;
+        var c = Vector2.Transform(centre, transform);
+        var cColor = fill.At(centre.Y);
+        float half = featherPixels * 0.5f;
+        Rlgl.Begin(Triangles);
+        for (int i = 0; i < count; i++)
+        {
+            int j = i + 1 == count ? 0 : i + 1;
+            var ci = fill.At(local[i].Y);
+            var cj = fill.At(local[j].Y);
+            var ii = pixel[i] - normal[i] * half;
+            var ij = pixel[j] - normal[j] * half;
+            var oi = pixel[i] + normal[i] * half;
+            var oj = pixel[j] + normal[j] * half;
+            Tri(c, cColor, ii, ci, ij, cj);
+            Tri(ii, ci, oi, UiColors.Transparent(ci), oj, UiColors.Transparent(cj));
+            Tri(ii, ci, oj, UiColors.Transparent(cj), ij, cj);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A band between two closed outlines of the same point count (rings, glows). Outer alpha fades out when asked.</summary>
+    public static void FillBand(int count, float innerScale, Vector2 centre, RlColor inner, RlColor outer)
+    {
+        ToPixels(count);
+        var c = Vector2.Transform(centre, transform);
+        Rlgl.Begin(Triangles);
+        for (int i = 0; i < count; i++)
+        {
+            int j = i + 1 == count ? 0 : i + 1;
+            var oi = pixel[i];
+            var oj = pixel[j];
+            var ii = c + (oi - c) * innerScale;
+            var ij = c + (oj - c) * innerScale;
+            Tri(ii, inner, oi, outer, oj, outer);
+            Tri(ii, inner, oj, outer, ij, inner);
+        }
+        Rlgl.End();
+    }
+
+    public static int RoundedRect(float x0, float y0, float x1, float y1, float radius, int at = 0)
+    {
+        float r = Math.Clamp(radius, 0f, MathF.Min(x1 - x0, y1 - y0) * 0.5f);
+        if (r * pixelsPerUnit < 0.5f)
+        {
+            local[at] = new Vector2(x0, y0);
+            local[at + 1] = new Vector2(x1, y0);
+            local[at + 2] = new Vector2(x1, y1);
+            local[at + 3] = new Vector2(x0, y1);
+            return 4;
+        }
+        int seg = Math.Clamp((int)(r * pixelsPerUnit / 2.5f), 3, 24);
+        int n = at;
+        n = Arc(n, new Vector2(x1 - r, y0 + r), r, r, -MathF.PI / 2f, 0f, seg);
+        n = Arc(n, new Vector2(x1 - r, y1 - r), r, r, 0f, MathF.PI / 2f, seg);
+        n = Arc(n, new Vector2(x0 + r, y1 - r), r, r, MathF.PI / 2f, MathF.PI, seg);
+        n = Arc(n, new Vector2(x0 + r, y0 + r), r, r, MathF.PI, MathF.PI * 1.5f, seg);
+        return n - at;
+    }
+
+    public static int Ellipse(Vector2 centre, float rx, float ry, int at = 0)
+    {
+        int seg = Math.Clamp((int)(MathF.Max(rx, ry) * pixelsPerUnit / 1.5f), 16, 180);
+        for (int i = 0; i < seg; i++)
+        {
+            float a = i * MathF.Tau / seg;
+            local[at + i] = centre + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
+        }
+        return seg;
+    }
+
+    /// <summary>A five-pointed star, point up; inner radius as a share of the outer.</summary>
+    public static int Star(Vector2 centre, float outer, float innerShare)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
+            float r = (i & 1) == 0 ? outer : outer * innerShare;
+            local[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return 10;
+    }
+
+    /// <summary>A stroke from a to b with round ends.</summary>
+    public static int Capsule(Vector2 a, Vector2 b, float halfWidth)
+    {
+        var d = b - a;
+        float angle = d.LengthSquared() < 1e-8f ? 0f : MathF.Atan2(d.Y, d.X);
+        int seg = Math.Clamp((int)(halfWidth * pixelsPerUnit / 1.5f), 6, 40);
+        int n = Arc(0, b, halfWidth, halfWidth, angle - MathF.PI / 2f, angle + MathF.PI / 2f, seg);
+        return Arc(n, a, halfWidth, halfWidth, angle + MathF.PI / 2f, angle + MathF.PI * 1.5f, seg);
+    }
+
+    public static int Polygon(ReadOnlySpan<Vector2> points)
+    {
+        points.CopyTo(local);
+        return points.Length;
+    }
+
+    public static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RlColor color)
+    {
+        Rlgl.Begin(Triangles);
+        Tri(Px(a), color, Px(b), color, Px(c), color);
+        Tri(Px(a), color, Px(c), color, Px(d), color);
+        Rlgl.End();
+    }
+
+    public static void Triangle(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc)
+    {
+        Rlgl.Begin(Triangles);
+        Tri(Px(a), ca, Px(b), cb, Px(c), cc);
+        Rlgl.End();
+    }
+
+    private static Vector2 Px(Vector2 v) => Vector2.Transform(v, transform);
+
+    private static int Arc(int n, Vector2 c, float rx, float ry, float from, float to, int seg)
+    {
+        for (int i = 0; i <= seg; i++)
+        {
+            float a = from + (to - from) * i / seg;
+            local[n++] = c + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
+        }
+        return n;
+    }
+
+    /// <summary>Drops points that repeat their neighbour (arcs meeting on a full-round side), which would spike the rim.</summary>
+    private static int Dedupe(int count)
+    {
+        int n = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (n > 0 && Vector2.DistanceSquared(local[i], local[n - 1]) < 1e-6f) continue;
+            local[n++] = local[i];
+        }
+        while (n > 1 && Vector2.DistanceSquared(local[0], local[n - 1]) < 1e-6f) n--;
+        return n;
+    }
+
+    private static void ToPixels(int count)
+    {
+        for (int i = 0; i < count; i++) pixel[i] = Vector2.Transform(local[i], transform);
+    }
+
+    private static void Normals(int count)
+    {
+        float area = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            var a = pixel[i];
+            var b = pixel[i + 1 == count ? 0 : i + 1];
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        float outward = area >= 0f ? 1f : -1f;
+        for (int i = 0; i < count; i++)
+        {
+            var prev = EdgeNormal(pixel[i == 0 ? count - 1 : i - 1], pixel[i]);
+            var next = EdgeNormal(pixel[i], pixel[i + 1 == count ? 0 : i + 1]);
+            if (prev == Vector2.Zero) prev = next;
+            if (next == Vector2.Zero) next = prev;
+            var sum = prev + next;
+            var n = sum.LengthSquared() < 1e-8f ? next : Vector2.Normalize(sum);
+            float miter = MathF.Max(Vector2.Dot(n, next), 0.35f);
+            normal[i] = n * (outward / miter);
+        }
+    }
+
+    private static Vector2 EdgeNormal(Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        float len = d.Length();
+        return len < 1e-4f ? Vector2.Zero : new Vector2(d.Y, -d.X) / len;
+    }
+
+    private static void Tri(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc)
+    {
+        Vertex(a, ca);
+        Vertex(b, cb);
+        Vertex(c, cc);
+    }
+
+    private static void Vertex(Vector2 p, RlColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

@@ -1,0 +1,63 @@
+using Runway.Engine;
+using Image = Runway.Engine.Image;
+
+namespace Runway.Backend.UI;
+
+/// <summary>
+/// Draws every active canvas by sort order, each tree depth-first in child order, with group alpha, the nodes'
+/// scale and rotation, and the buttons' press feedback. Installs the real font's metrics for label layout.
+/// </summary>
+public sealed class UiPainter : IFramePainter
+{
+    private readonly ISpriteResolver? sprites;
+    private UiFont? regular;
+    private UiFont? bold;
+    private ITextMeasurer? previousMeasurer;
+
+    public UiPainter(ISpriteResolver? sprites = null) => this.sprites = sprites;
+
+    public void Load()
+    {
+        regular = UiFont.Load(FontLocator.Find(bold: false));
+        bold = UiFont.Load(FontLocator.Find(bold: true));
+        previousMeasurer = TextLayout.Measurer;
+        TextLayout.Measurer = new RaylibTextMeasurer(regular, bold);
+    }
+
+    public void Draw()
+    {
+        if (regular is null || bold is null) return;
+        UISystem.Layout();
+        Shapes.Begin();
+        var list = UISystem.DrawList;
+        for (int i = 0; i < list.Count; i++) DrawNode(list[i]);
+        Shapes.End();
+    }
+
+    public void Unload()
+    {
+        if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
+        regular?.Unload();
+        bold?.Unload();
+        regular = bold = null;
+    }
+
+    private void DrawNode(UINode node)
+    {
+        if (node.alpha <= 0.002f) return;
+        var paint = new Paint(node.alpha, node.greyed);
+        var graphics = node.graphics;
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (!g.enabled || g.destroyed) continue;
+            Shapes.SetTransform(node.draw);
+            switch (g)
+            {
+                case Image image: ImagePainter.Draw(image, paint, sprites); break;
+                case Label label: TextPainter.DrawLabel(label, label.bold ? bold! : regular!, paint.Color(label.color), paint.Color(label.outline)); break;
+                case Joystick stick: JoystickPainter.Draw(stick, paint); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>
+/// The root of a screen-space interface tree. Each layout pass scales it so that it is 1920 reference units tall
+/// and <c>Screen.width / scaleFactor</c> wide, origin at the top-left of the window. Higher sort orders draw on top.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    private static int nextRegistration;
+
+    public int sortOrder { get; set; }
+
+    /// <summary>Overlays that cover the game (the advertisement stand-in) take clicks while input is blocked.</summary>
+    public bool ignoreInputBlockers { get; set; }
+
+    /// <summary>Screen pixels per reference unit, as of the last layout pass.</summary>
+    public float scaleFactor { get; internal set; } = 1f;
+
+    /// <summary>The canvas rectangle in reference units, as of the last layout pass.</summary>
+    public Vector2 size { get; internal set; } = new(ReferenceWidth, ReferenceHeight);
+
+    internal int registration;
+
+    /// <summary>Lays out every canvas now, so positions read in this frame are current.</summary>
+    public static void ForceUpdateCanvases() => UISystem.Layout();
+
+    protected internal override void OnEnable()
+    {
+        registration = nextRegistration++;
+        UISystem.Register(this);
+    }
+
+    protected internal override void OnDisable() => UISystem.Unregister(this);
+
+    protected internal override void Update() => UISystem.ProcessFrame();
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>
+/// An interface element's rectangle. Its transform's local position is the offset from the anchor point in the
+/// parent's rectangle, in reference units; the layout pass writes the anchor point into the transform, so
+/// <c>transform.position</c> is the pivot in screen pixels.
+/// </summary>
+public sealed class UINode : Behaviour
+{
+    internal readonly List<Graphic> graphics = new();
+
+    /// <summary>Where the node hangs in its parent's rectangle: (0,0) top-left, (1,1) bottom-right.</summary>
+    public Vector2 anchor { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The point of the node that sits on the anchor, as a fraction of its own size.</summary>
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Width and height in reference units (the canvas is 1920 units tall).</summary>
+    public Vector2 size { get; set; } = new(100f, 100f);
+
+    /// <summary>When set, the layout makes the node as large as its parent's rectangle (backdrops, touch areas).</summary>
+    public bool stretch { get; set; }
+
+    /// <summary>The node's bounds in screen pixels as of the last layout pass.</summary>
+    public Rect screenRect { get; internal set; }
+
+    /// <summary>Local units to screen pixels, as laid out (hit tests).</summary>
+    internal Matrix3x2 world = Matrix3x2.Identity;
+
+    /// <summary>Like <see cref="world"/> plus press feedback (drawing).</summary>
+    internal Matrix3x2 draw = Matrix3x2.Identity;
+
+    internal float alpha = 1f;
+    internal bool groupsInteractable = true;
+    internal bool groupsBlock = true;
+    internal bool greyed;
+    internal Canvas? canvas;
+
+    /// <summary>The node's rectangle in its own units, the pivot at the origin.</summary>
+    public Rect localRect => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+
+    /// <summary>Alpha after every canvas group above, as of the last layout pass.</summary>
+    public float effectiveAlpha => alpha;
+
+    /// <summary>The canvas this node was last laid out under.</summary>
+    public Canvas? rootCanvas => canvas;
+
+    /// <summary>Whether a screen point falls inside the node's (possibly rotated or scaled) rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 point)
+    {
+        if (!Matrix3x2.Invert(world, out var inverse)) return false;
+        var local = Vector2.Transform(point, inverse);
+        var r = localRect;
+        return local.X >= r.xMin && local.X <= r.xMax && local.Y >= r.yMin && local.Y <= r.yMax;
+    }
+
+    internal bool IsRaycastTarget()
+    {
+        foreach (var g in graphics)
+            if (g.raycastTarget && g.enabled && !g.destroyed) return true;
+        return false;
+    }
+
+    internal static UINode Of(GameObject go) => go.GetComponent<UINode>() ?? go.AddComponent<UINode>();
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>
+/// Lays out every canvas, keeps the draw list (canvases by sort order, each tree depth-first in child order),
+/// answers hit tests from it (last drawn first) and turns pointer presses into button clicks once per frame.
+/// </summary>
+internal static class UISystem
+{
+    private static readonly List<Canvas> canvases = new();
+    private static readonly List<UINode> drawList = new();
+    private static int layoutFrame = -1;
+    private static int inputFrame = -1;
+    private static Button? pressed;
+
+    // Runs before the first canvas registers; before that there is nothing to hit or reset.
+    static UISystem()
+    {
+        Input.PointerOverUiTest = IsPointerOver;
+        World.ResetPhase += Reset;
+    }
+
+    /// <summary>Visible nodes in drawing order, as of the last layout pass.</summary>
+    internal static List<UINode> DrawList => drawList;
+
+    internal static void Register(Canvas canvas)
+    {
+        // Stable by sort order, then by the order canvases were enabled.
+        int i = canvases.Count;
+        while (i > 0 && canvases[i - 1].sortOrder > canvas.sortOrder) i--;
+        canvases.Insert(i, canvas);
+    }
+
+    internal static void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal static void EnsureLayout()
+    {
+        if (layoutFrame != Time.frameCount) Layout();
+    }
+
+    internal static void Layout()
+    {
+        layoutFrame = Time.frameCount;
+        drawList.Clear();
+        SortBySortOrder();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.isActiveAndEnabled && !IsNested(canvas)) LayoutCanvas(canvas);
+        }
+    }
+
+    /// <summary>The topmost node under the point that catches touches, on a path where every group blocks.</summary>
+    internal static UINode? HitTest(Vector2 point)
+    {
+        EnsureLayout();
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var node = drawList[i];
+            if (node.groupsBlock && node.IsRaycastTarget() && node.ContainsScreenPoint(point)) return node;
+        }
+        return null;
+    }
+
+    internal static bool IsPointerOver(Vector2 point) => HitTest(point) is not null;
+
+    /// <summary>Pointer down then up over the same interactable button clicks it. Runs once per frame.</summary>
+    internal static void ProcessFrame()
+    {
+        if (inputFrame == Time.frameCount) return;
+        inputFrame = Time.frameCount;
+        var raw = Input.Raw;
+        var before = Input.RawBefore;
+        var hit = HitTest(raw.PointerPosition);
+        var hitButton = hit is null ? null : ButtonAt(hit);
+        if (pressed is not null && (!raw.PointerHeld || !pressed.isActiveAndEnabled)) Release(hitButton);
+        if (raw.PointerHeld && !before.PointerHeld && hit is not null && SeesPress(hit.canvas) && hitButton is not null
+            && hitButton.IsInteractable())
+        {
+            pressed = hitButton;
+            pressed.isPressed = true;
+        }
+    }
+
+    internal static void Reset()
+    {
+        canvases.Clear();
+        drawList.Clear();
+        pressed = null;
+        layoutFrame = inputFrame = -1;
+    }
+
+    private static void Release(Button? hitButton)
+    {
+        var button = pressed!;
+        pressed = null;
+        button.isPressed = false;
+        bool up = !Input.Raw.PointerHeld && Input.RawBefore.PointerHeld;
+        if (up && button == hitButton && SeesPress(button.node.canvas) && button.IsInteractable()) button.onClick.Invoke();
+    }
+
+    /// <summary>Ordinary canvases see the pointer only while nothing blocks input; overlays always do.</summary>
+    private static bool SeesPress(Canvas? canvas) => Input.Blockers == 0 || (canvas is not null && canvas.ignoreInputBlockers);
+
+    private static Button? ButtonAt(UINode node)
+    {
+        for (var t = node.transform; t is not null; t = t.parent)
+        {
+            var button = t.gameObject.GetComponent<Button>();
+            if (button is not null && button.enabled) return button;
+            if (t.gameObject.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
+    }
+
+    private static void SortBySortOrder()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i;
+            while (j > 0 && Before(c, canvases[j - 1]))
+            {
+                canvases[j] = canvases[j - 1];
+                j--;
+            }
+            canvases[j] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) => a.sortOrder < b.sortOrder || (a.sortOrder == b.sortOrder && a.registration < b.registration);
+
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var t = canvas.transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } outer && outer.isActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static void LayoutCanvas(Canvas canvas)
+    {
+        float s = Math.Max(Screen.height, 1) / Canvas.ReferenceHeight;
+        var t = canvas.transform;
+        t.localPosition = Vector3.Zero;
+        t.layoutOffset = Vector3.Zero;
+        t.localScale = new Vector3(s, s, 1f);
+        canvas.scaleFactor = s;
+        canvas.size = new Vector2(Math.Max(Screen.width, 1) / s, Canvas.ReferenceHeight);
+        var rootNode = t.gameObject.GetComponent<UINode>();
+        if (rootNode is not null)
+        {
+            rootNode.size = canvas.size;
+            rootNode.pivot = Vector2.Zero;
+        }
+        var matrix = Local(t);
+        var state = new Inherited(1f, true, true, false, true, canvas).Enter(t.gameObject, null);
+        Place(t, rootNode, matrix, matrix, state);
+        var rect = new ParentRect(canvas.size, Vector2.Zero);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), rect, matrix, matrix, state);
+    }
+
+    private static void Visit(Transform t, ParentRect parent, Matrix3x2 parentWorld, Matrix3x2 parentDraw, Inherited state)
+    {
+        var go = t.gameObject;
+        var node = go.GetComponent<UINode>();
+        if (node is not null)
+        {
+            if (node.stretch) node.size = parent.Size;
+            var a = (node.anchor - parent.Pivot) * parent.Size;
+            t.layoutOffset = new Vector3(a.X, a.Y, 0f);
+        }
+        var local = Local(t);
+        var button = go.GetComponent<Button>();
+        float press = button?.pressFeedback ?? 1f;
+        var drawLocal = press == 1f ? local : Matrix3x2.CreateScale(press) * local;
+        var world = local * parentWorld;
+        var draw = drawLocal * parentDraw;
+        state = state.Enter(go, button);
+        Place(t, node, world, draw, state);
+        var rect = node is null ? new ParentRect(Vector2.Zero, Vector2.Zero) : new ParentRect(node.size, node.pivot);
+        for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), rect, world, draw, state);
+    }
+
+    private static void Place(Transform t, UINode? node, Matrix3x2 world, Matrix3x2 draw, Inherited state)
+    {
+        if (node is null || node.destroyed) return;
+        node.world = world;
+        node.draw = draw;
+        node.alpha = state.Alpha;
+        node.groupsInteractable = state.Interactable;
+        node.groupsBlock = state.Blocks;
+        node.greyed = state.Greyed;
+        node.canvas = state.Canvas;
+        node.screenRect = Bounds(world, node.localRect);
+        if (state.Visible) drawList.Add(node);
+    }
+
+    /// <summary>The 2D part of the transform's local matrix, the same one the transform itself composes.</summary>
+    private static Matrix3x2 Local(Transform t)
+    {
+        var m = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation)
+              * Matrix4x4.CreateTranslation(t.localPosition + t.layoutOffset);
+        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+    }
+
+    private static Rect Bounds(Matrix3x2 m, Rect r)
+    {
+        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private readonly record struct ParentRect(Vector2 Size, Vector2 Pivot);
+
+    /// <summary>What a node takes from the path above it: group alpha and switches, greying, visibility.</summary>
+    private readonly record struct Inherited(float Alpha, bool Interactable, bool Blocks, bool Greyed, bool Visible, Canvas Canvas)
+    {
+        public Inherited Enter(GameObject go, Button? button)
+        {
+            var s = this with { Visible = Visible && go.activeSelf && !go.destroyed };
+            var group = go.GetComponent<CanvasGroup>();
+            if (group is not null && group.enabled)
+                s = s with { Alpha = Alpha * group.alpha, Interactable = Interactable && group.interactable, Blocks = Blocks && group.blocksRaycasts };
+            if (button is not null && button.enabled && !button.interactable) s = s with { Greyed = true };
+            return s;
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Runway.Engine.Tests.UI;
+
+/// <summary>At 540 x 960 a reference unit is half a pixel: the default radius of 140 units is 70 pixels.</summary>
+public class JoystickTests
+{
+    private static readonly Vector2 Start = new(270f, 600f);
+
+    private static Joystick MakeJoystick()
+    {
+        var area = UiScene.Node("touch area", UiScene.Canvas(), new Vector2(0.5f, 0.5f), Vector2.Zero);
+        area.stretch = true;
+        return area.gameObject.AddComponent<Joystick>();
+    }
+
+    [Theory]
+    [InlineData(35f, 0f, 0.5f, 0f)]
+    [InlineData(-70f, 0f, -1f, 0f)]
+    [InlineData(300f, 0f, 1f, 0f)]
+    [InlineData(0f, -35f, 0f, 0.5f)]
+    [InlineData(300f, 400f, 0.6f, -0.8f)]
+    public void The_axes_are_the_clamped_travel_over_the_radius(float dx, float dy, float horizontal, float vertical)
+    {
+        using var scene = new UiScene();
+        var stick = MakeJoystick();
+        scene.Input.PointerDown(1, Start);
+        scene.Input.PointerMove(2, Start + new Vector2(dx, dy));
+
+        scene.Host.RunFrames(2);
+
+        Assert.Equal(horizontal, stick.Horizontal, 4);
+        Assert.Equal(vertical, stick.Vertical, 4);
+        Assert.True(stick.isDragging);
+        Assert.Equal(Start, stick.origin);
+    }
+
+    [Fact]
+    public void Releasing_the_pointer_centres_the_stick()
+    {
+        using var scene = new UiScene();
+        var stick = MakeJoystick();
+        scene.Input.PointerDown(1, Start);
+        scene.Input.PointerMove(2, Start + new Vector2(50f, 0f));
+        scene.Input.PointerUp(3);
+
+        scene.Host.RunFrames(2);
+        Assert.True(stick.Horizontal > 0.7f);
+        scene.Host.Step();
+        Assert.Equal(0f, stick.Horizontal);
+        Assert.False(stick.isDragging);
+    }
+
+    [Theory]
+    [InlineData(new[] { KeyCode.LeftArrow }, -1f, 0f)]
+    [InlineData(new[] { KeyCode.A }, -1f, 0f)]
+    [InlineData(new[] { KeyCode.RightArrow }, 1f, 0f)]
+    [InlineData(new[] { KeyCode.D }, 1f, 0f)]
+    [InlineData(new[] { KeyCode.LeftArrow, KeyCode.RightArrow }, 0f, 0f)]
+    [InlineData(new[] { KeyCode.UpArrow }, 0f, 1f)]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.D }, 1f, -1f)]
+    public void Held_keys_give_full_deflection(KeyCode[] keys, float horizontal, float vertical)
+    {
+        using var scene = new UiScene();
+        var stick = MakeJoystick();
+        foreach (var key in keys) scene.Input.KeyDown(1, key);
+
+        scene.Host.Step();
+
+        Assert.Equal((horizontal, vertical), (stick.Horizontal, stick.Vertical));
+    }
+
+    [Fact]
+    public void A_press_outside_its_area_or_while_switched_off_does_not_steer()
+    {
+        using var scene = new UiScene();
+        var stick = MakeJoystick();
+        stick.node.stretch = false;
+        stick.node.size = new Vector2(200f, 200f);
+        scene.Input.PointerDown(1, new Vector2(10f, 10f));
+        scene.Input.PointerMove(2, new Vector2(60f, 10f));
+
+        scene.Host.RunFrames(2);
+        Assert.Equal(0f, stick.Horizontal);
+
+        stick.node.stretch = true;
+        scene.Input.PointerUp(3);
+        scene.Input.PointerDown(4, Start);
+        scene.Input.PointerMove(5, Start + new Vector2(70f, 0f));
+        scene.Host.RunFrames(3);
+        Assert.Equal(1f, stick.Horizontal);
+
+        stick.enabled = false;
+        Assert.Equal(0f, stick.Horizontal);
+    }
+
+    [Fact]
+    public void It_lets_clicks_through_to_buttons()
+    {
+        using var scene = new UiScene();
+        var button = UiScene.Button("under", UiScene.Canvas(), new Vector2(300f, 150f));
+        var clicks = UiScene.Clicks(button);
+        MakeJoystick();
+        scene.Input.Tap(1, new Vector2(270f, 480f));
+
+        scene.Host.RunFrames(3);
+
+        Assert.Equal(1, clicks());
+        Assert.Null(UISystem.HitTest(new Vector2(10f, 10f)));
+    }
+}
