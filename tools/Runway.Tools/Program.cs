@@ -1,9 +1,11 @@
 using Runway.Tools;
+using Runway.Tools.Reliability;
 
 // Each command takes the arguments after its name and returns the process exit code.
 var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.Ordinal)
 {
     ["screenshot"] = ScreenshotCommand.Run,
+    ["fuzz"] = FuzzCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
