@@ -1,7 +1,7 @@
 namespace Runway.Engine.Tests.Services;
 
 /// <summary>Banner views: loading, showing, hiding, destroying, a tap that opens the advertiser's page, and where they sit.</summary>
-public class AdBannerTests
+public class AdsBannerTests
 {
     [Fact]
     public void A_banner_loads_one_second_after_the_request_and_a_show_asked_earlier_then_takes_effect()

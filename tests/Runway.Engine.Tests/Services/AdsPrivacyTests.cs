@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Runway.Engine.Tests.Services;
 
 /// <summary>The privacy dialog: shown once at the first start, answered with its button, remembered in privacy.json.</summary>
-public class AdPrivacyTests
+public class AdsPrivacyTests
 {
     [Fact]
     public void The_dialog_is_shown_once_and_the_answer_is_kept()

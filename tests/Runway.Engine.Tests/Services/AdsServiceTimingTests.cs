@@ -1,7 +1,7 @@
 namespace Runway.Engine.Tests.Services;
 
 /// <summary>When advertisements become ready, how long they stay, and what the game hears, in frames of 1/60 s.</summary>
-public class AdServiceTimingTests
+public class AdsServiceTimingTests
 {
     [Theory]
     [InlineData(AdShowKind.Interstitial)]

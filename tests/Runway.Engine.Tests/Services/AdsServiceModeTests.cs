@@ -1,7 +1,7 @@
 namespace Runway.Engine.Tests.Services;
 
 /// <summary>Start-up, the switched-off and test modes, and show requests the service cannot serve.</summary>
-public class AdServiceModeTests
+public class AdsServiceModeTests
 {
     [Fact]
     public void Start_reports_success_at_the_end_of_the_frame_and_creates_the_canvas()
