@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Runway.Backend.UI;
 using Runway.Engine;
@@ -12,6 +13,8 @@ namespace Runway.Backend.Ads;
 internal static class AdCardPainter
 {
     private const float PopSeconds = 0.28f;
+    private const string CountdownPrefix = "Reward in ";
+    private const string CountdownSuffix = " s";
 
     public static void Draw(AdFonts fonts, float time)
     {
@@ -46,10 +49,12 @@ internal static class AdCardPainter
     {
         int left = Math.Max((int)MathF.Ceiling((float)RewardedAd.DurationSeconds - seconds - 1e-4f), 0);
         Span<char> line = stackalloc char[24];
-        "Reward in ".AsSpan().CopyTo(line);
-        left.TryFormat(line[10..], out int digits, provider: System.Globalization.CultureInfo.InvariantCulture);
-        " s".AsSpan().CopyTo(line[(10 + digits)..]);
-        AdText.Centred(fonts.bold, line[..(12 + digits)], new Vector2(box.center.X, box.y + 10f * s), 19f * s, AdPalette.Ink);
+        CountdownPrefix.CopyTo(line);
+        left.TryFormat(line[CountdownPrefix.Length..], out int digits, provider: CultureInfo.InvariantCulture);
+        int length = CountdownPrefix.Length + digits;
+        CountdownSuffix.CopyTo(line[length..]);
+        length += CountdownSuffix.Length;
+        AdText.Centred(fonts.bold, line[..length], new Vector2(box.center.X, box.y + 10f * s), 19f * s, AdPalette.Ink);
         var track = new Rect(box.x, box.y + 32f * s, box.width, 16f * s);
         AdShapes.RoundedRect(track, track.height * 0.5f, AdPalette.Track);
         float share = Math.Clamp(seconds / (float)RewardedAd.DurationSeconds, 0f, 1f);
@@ -76,7 +81,7 @@ internal static class AdCardPainter
         AdShapes.Circle(c, r, AdPalette.Ink.WithAlpha(0.45f));
         AdShapes.Ring(c, r * 0.78f, MathF.Max(1.4f * s, 1f), seconds / wait, Color.White);
         Span<char> digit = stackalloc char[4];
-        Math.Max((int)MathF.Ceiling(wait - seconds), 1).TryFormat(digit, out int n, provider: System.Globalization.CultureInfo.InvariantCulture);
+        Math.Max((int)MathF.Ceiling(wait - seconds), 1).TryFormat(digit, out int n, provider: CultureInfo.InvariantCulture);
         AdText.Centred(fonts.bold, digit[..n], c, 14f * s, Color.White);
     }
 
