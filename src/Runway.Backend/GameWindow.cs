@@ -27,7 +27,7 @@ public static class GameWindow
         {
             PlayerPrefs.FlushIfDirty();
             (AudioDevice.Current as IDisposable)?.Dispose();
-            AudioDevice.Current = new NullAudioDevice();
+            AudioDevice.Current = NullAudioDevice.Instance;
         }
     }
 }
