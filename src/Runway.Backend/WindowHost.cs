@@ -84,6 +84,9 @@ public sealed class WindowHost
 
     private void Open(ConfigFlags flags)
     {
+        // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.
+        if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
+            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); run under xvfb-run for a virtual screen.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
@@ -91,8 +94,10 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer.Load();
         SpriteTextures.Attach(renderer);
-        foreach (var painter in painters) painter.Load();
+        for (int i = 0; i < painters.Count; i++) painters[i].Load();
     }
+
+    private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 
     private void Start(int scene)
     {
@@ -123,7 +128,7 @@ public sealed class WindowHost
         try
         {
             renderer.DrawScene();
-            foreach (var painter in painters) DrawSafely(painter);
+            for (int i = 0; i < painters.Count; i++) DrawSafely(painters[i]);
             if (capturePath is { } path) ScreenCapture.WritePng(path);
         }
         finally

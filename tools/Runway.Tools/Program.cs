@@ -21,7 +21,7 @@ catch (ToolArgumentException e)
     Console.Error.WriteLine($"{args[0]}: {e.Message}");
     return 2;
 }
-catch (InvalidOperationException e)
+catch (Exception e) when (e is InvalidOperationException or IOException)
 {
     Console.Error.WriteLine($"{args[0]}: {e.Message}");
     return 1;

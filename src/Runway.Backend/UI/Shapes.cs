@@ -18,9 +18,6 @@ internal static class Shapes
     private static Matrix3x2 transform = Matrix3x2.Identity;
     private static float pixelsPerUnit = 1f;
 
-    /// <summary>Points of the outline being built, in local units.</summary>
-    public static Span<Vector2> Buffer => local;
-
     public static float PixelsPerUnit => pixelsPerUnit;
 
     public static Matrix3x2 Transform => transform;
@@ -73,7 +70,7 @@ internal static class Shapes
         Rlgl.End();
     }
 
-    /// <summary>A band between two closed outlines of the same point count (rings, glows). Outer alpha fades out when asked.</summary>
+    /// <summary>The band between the outline and a copy of it shrunk towards the centre: a ring.</summary>
     public static void FillBand(int count, float innerScale, Vector2 centre, RlColor inner, RlColor outer)
     {
         ToPixels(count);
@@ -92,33 +89,32 @@ internal static class Shapes
         Rlgl.End();
     }
 
-    public static int RoundedRect(float x0, float y0, float x1, float y1, float radius, int at = 0)
+    public static int RoundedRect(float x0, float y0, float x1, float y1, float radius)
     {
         float r = Math.Clamp(radius, 0f, MathF.Min(x1 - x0, y1 - y0) * 0.5f);
         if (r * pixelsPerUnit < 0.5f)
         {
-            local[at] = new Vector2(x0, y0);
-            local[at + 1] = new Vector2(x1, y0);
-            local[at + 2] = new Vector2(x1, y1);
-            local[at + 3] = new Vector2(x0, y1);
+            local[0] = new Vector2(x0, y0);
+            local[1] = new Vector2(x1, y0);
+            local[2] = new Vector2(x1, y1);
+            local[3] = new Vector2(x0, y1);
             return 4;
         }
         int seg = Math.Clamp((int)(r * pixelsPerUnit / 2.5f), 3, 24);
-        int n = at;
-        n = Arc(n, new Vector2(x1 - r, y0 + r), r, r, -MathF.PI / 2f, 0f, seg);
+        int n = Arc(0, new Vector2(x1 - r, y0 + r), r, r, -MathF.PI / 2f, 0f, seg);
         n = Arc(n, new Vector2(x1 - r, y1 - r), r, r, 0f, MathF.PI / 2f, seg);
         n = Arc(n, new Vector2(x0 + r, y1 - r), r, r, MathF.PI / 2f, MathF.PI, seg);
         n = Arc(n, new Vector2(x0 + r, y0 + r), r, r, MathF.PI, MathF.PI * 1.5f, seg);
-        return n - at;
+        return n;
     }
 
-    public static int Ellipse(Vector2 centre, float rx, float ry, int at = 0)
+    public static int Ellipse(Vector2 centre, float rx, float ry)
     {
         int seg = Math.Clamp((int)(MathF.Max(rx, ry) * pixelsPerUnit / 1.5f), 16, 180);
         for (int i = 0; i < seg; i++)
         {
             float a = i * MathF.Tau / seg;
-            local[at + i] = centre + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
+            local[i] = centre + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
         }
         return seg;
     }
@@ -149,14 +145,6 @@ internal static class Shapes
     {
         points.CopyTo(local);
         return points.Length;
-    }
-
-    public static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RlColor color)
-    {
-        Rlgl.Begin(Triangles);
-        Tri(Px(a), color, Px(b), color, Px(c), color);
-        Tri(Px(a), color, Px(c), color, Px(d), color);
-        Rlgl.End();
     }
 
     public static void Triangle(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc)

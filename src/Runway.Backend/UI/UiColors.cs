@@ -11,8 +11,8 @@ internal static class UiColors
         if (greyed)
         {
             float l = 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
-            c = Color.Lerp(c, new Color(l, l, l, c.a), 0.75f);
-            c = new Color(c.r * 0.85f, c.g * 0.85f, c.b * 0.85f, c.a);
+            c = Color.Lerp(c, new Color(l, l, l, c.a), 0.6f);
+            c = new Color(c.r * 0.9f, c.g * 0.9f, c.b * 0.9f, c.a);
         }
         return new RlColor(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a * alpha));
     }

@@ -16,7 +16,6 @@ public static class World
     private static double fixedAccumulator;
 
     /// <summary>Engine subsystems that advance with the frame hook in here once, from their module initializers.</summary>
-    internal static event Action<float>? TweenPhase;
     internal static event Action? EndOfFramePhase;
     internal static event Action? ResetPhase;
 
@@ -44,9 +43,11 @@ public static class World
         SceneManager.ResetState();
         Time.Reset();
         Input.Reset();
+        Application.isPlaying = false;
         fixedAccumulator = 0;
         ActiveScene = new Scene(-1, "none");
         PersistentScene = new Scene(-2, "DontDestroyOnLoad");
+        TweenEngine.Reset();
         ResetPhase?.Invoke();
     }
 
@@ -63,6 +64,7 @@ public static class World
     public static void Frame(float deltaTime, IInputSource? input, Action? render = null)
     {
         // Input first, so every phase of the frame sees the same pointer and keys.
+        Application.isPlaying = true;
         Input.Poll(input, Time.frameCount + 1);
         Time.BeginFrame(deltaTime);
 
@@ -82,7 +84,8 @@ public static class World
         RunStarts();
         RunPhase(Phase.Update);
         Routines.Resume();
-        TweenPhase?.Invoke(Time.deltaTime);
+        // Tweens after routines, on scaled time; one made earlier in this frame first moves next frame.
+        TweenEngine.Advance(Time.deltaTime);
         RunPhase(Phase.LateUpdate);
         render?.Invoke();
 
@@ -238,7 +241,7 @@ public static class World
             var b = behaviours[i];
             if (b.awoken && !b.destroyed)
             {
-                try { b.OnApplicationPause(paused); }
+                try { b.CallApplicationPause(paused); }
                 catch (Exception e) { Debug.LogException(e); }
             }
         }
@@ -250,14 +253,14 @@ public static class World
         {
             switch (phase)
             {
-                case Phase.Awake: b.Awake(); break;
-                case Phase.OnEnable: b.OnEnable(); break;
-                case Phase.Start: b.Start(); break;
-                case Phase.FixedUpdate: b.FixedUpdate(); break;
-                case Phase.Update: b.Update(); break;
-                case Phase.LateUpdate: b.LateUpdate(); break;
-                case Phase.OnDisable: b.OnDisable(); break;
-                case Phase.OnDestroy: b.OnDestroy(); break;
+                case Phase.Awake: b.CallAwake(); break;
+                case Phase.OnEnable: b.CallOnEnable(); break;
+                case Phase.Start: b.CallStart(); break;
+                case Phase.FixedUpdate: b.CallFixedUpdate(); break;
+                case Phase.Update: b.CallUpdate(); break;
+                case Phase.LateUpdate: b.CallLateUpdate(); break;
+                case Phase.OnDisable: b.CallOnDisable(); break;
+                case Phase.OnDestroy: b.CallOnDestroy(); break;
             }
         }
         catch (Exception e)

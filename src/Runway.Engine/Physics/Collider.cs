@@ -13,9 +13,9 @@ public abstract class Collider : Behaviour
 
     internal abstract Obb WorldBox();
 
-    protected internal override void Awake() => PhysicsWorld.Add(this);
+    protected override void Awake() => PhysicsWorld.Add(this);
 
-    protected internal override void OnDestroy() => PhysicsWorld.Remove(this);
+    protected override void OnDestroy() => PhysicsWorld.Remove(this);
 
     /// <summary>Centre of the collider in world space.</summary>
     public Vector3 WorldCenter => WorldBox().Center;

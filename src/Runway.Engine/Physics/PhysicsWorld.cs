@@ -104,8 +104,8 @@ internal static class PhysicsWorld
             if (!r.IsAlive()) continue;
             try
             {
-                if (enter) r.OnTriggerEnter(other);
-                else r.OnTriggerExit(other);
+                if (enter) r.CallTriggerEnter(other);
+                else r.CallTriggerExit(other);
             }
             catch (Exception e)
             {

@@ -7,7 +7,7 @@ public sealed class Rigidbody : Behaviour
 {
     public Vector3 velocity { get; set; }
 
-    protected internal override void Awake() => PhysicsWorld.Add(this);
+    protected override void Awake() => PhysicsWorld.Add(this);
 
-    protected internal override void OnDestroy() => PhysicsWorld.Remove(this);
+    protected override void OnDestroy() => PhysicsWorld.Remove(this);
 }

@@ -16,7 +16,7 @@ public sealed class Light : Behaviour
     /// <summary>The first enabled light, or null (then only the ambient colour lights the scene).</summary>
     public static Light? main => active.Count > 0 ? active[0] : null;
 
-    protected internal override void OnEnable() => active.Add(this);
+    protected override void OnEnable() => active.Add(this);
 
-    protected internal override void OnDisable() => active.Remove(this);
+    protected override void OnDisable() => active.Remove(this);
 }

@@ -28,10 +28,6 @@ public sealed class Mesh
 
     public Bounds bounds => new(Vector3.Zero, size * 0.5f);
 
-    public float radius => size.X * 0.5f;
-
-    public float height => size.Y;
-
     /// <summary>How many distinct meshes exist.</summary>
     public static int cachedCount => all.Count;
 

@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Behaviour
         ? new Bounds(transform.position, default)
         : mesh.bounds.Transformed(transform.localToWorldMatrix);
 
-    protected internal override void OnEnable() => active.Add(this);
+    protected override void OnEnable() => active.Add(this);
 
-    protected internal override void OnDisable() => active.Remove(this);
+    protected override void OnDisable() => active.Remove(this);
 }

@@ -116,7 +116,7 @@ public sealed class ParticleSystem : Behaviour
 
     public void Clear() => count = 0;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // A copy made by Instantiate shares its template's pool until here.
         pool = Array.Empty<Particle>();
@@ -125,20 +125,20 @@ public sealed class ParticleSystem : Behaviour
         random = new ParticleRandom(0x9E3779B9u * ++seedCounter);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         active.Add(this);
         awakePlayPending = true;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         active.Remove(this);
         awakePlayPending = false;
         Stop(clearParticles: true);
     }
 
-    protected internal override void Update() => Simulate(Time.deltaTime);
+    protected override void Update() => Simulate(Time.deltaTime);
 
     /// <summary>Advances emission and every particle by dt seconds.</summary>
     internal void Simulate(float dt)

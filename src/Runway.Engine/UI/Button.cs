@@ -37,9 +37,9 @@ public sealed class Button : Behaviour
     /// <summary>Whether a click would fire now: the button and every canvas group above it interactable.</summary>
     public bool IsInteractable() => interactable && isActiveAndEnabled && node.groupsInteractable;
 
-    protected internal override void Awake() => UINode.Of(gameObject);
+    protected override void Awake() => UINode.Of(gameObject);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float target = isPressed ? PressedScale : 1f;
         if (pressScale == target && velocity == 0f) return;
@@ -56,7 +56,7 @@ public sealed class Button : Behaviour
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         isPressed = false;
         pressScale = 1f;

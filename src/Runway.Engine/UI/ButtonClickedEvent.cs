@@ -6,8 +6,6 @@ public sealed class ButtonClickedEvent
     private readonly List<Action> listeners = new();
     private Action[] snapshot = new Action[4];
 
-    public int listenerCount => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(listener);
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);

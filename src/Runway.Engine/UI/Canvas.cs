@@ -29,13 +29,16 @@ public sealed class Canvas : Behaviour
     /// <summary>Lays out every canvas now, so positions read in this frame are current.</summary>
     public static void ForceUpdateCanvases() => UISystem.Layout();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         registration = nextRegistration++;
         UISystem.Register(this);
     }
 
-    protected internal override void OnDisable() => UISystem.Unregister(this);
+    /// <summary>Lays out before anything's first frame runs, so positions read in Start are already in pixels.</summary>
+    protected override void Start() => UISystem.Layout();
 
-    protected internal override void Update() => UISystem.ProcessFrame();
+    protected override void OnDisable() => UISystem.Unregister(this);
+
+    protected override void Update() => UISystem.ProcessFrame();
 }

@@ -13,12 +13,12 @@ public abstract class Graphic : Behaviour
     /// <summary>The node whose rectangle this graphic fills; added on first use when the object has none.</summary>
     public UINode node => ownNode ??= UINode.Of(gameObject);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // A copied template carries the original's node reference remapped, so look it up afresh.
         ownNode = UINode.Of(gameObject);
         if (!ownNode.graphics.Contains(this)) ownNode.graphics.Add(this);
     }
 
-    protected internal override void OnDestroy() => ownNode?.graphics.Remove(this);
+    protected override void OnDestroy() => ownNode?.graphics.Remove(this);
 }

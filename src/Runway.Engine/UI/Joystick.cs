@@ -50,9 +50,9 @@ public sealed class Joystick : Graphic
     /// <summary>The radius in screen pixels, as laid out.</summary>
     public float pixelRadius => radius * new Vector2(node.world.M11, node.world.M12).Length();
 
-    protected internal override void Update() => Refresh();
+    protected override void Update() => Refresh();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         isDragging = false;
         axes = Vector2.Zero;

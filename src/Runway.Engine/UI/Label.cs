@@ -79,7 +79,7 @@ public sealed class Label : Graphic
         return new Vector2(x, top + index * lineHeight);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // A copied template shares the original's line list: take a fresh one.
         lines = new List<TextLine>();

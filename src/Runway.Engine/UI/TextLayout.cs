@@ -19,8 +19,6 @@ public static class TextLayout
     /// <summary>Changes whenever the measurer does, so labels know to lay out again.</summary>
     internal static int Version { get; private set; }
 
-    public static float Measure(ReadOnlySpan<char> text, float fontSize, bool bold) => measurer.Measure(text, fontSize, bold);
-
     /// <summary>Fills the lines of the text; with no wrap (or no width) only newlines break.</summary>
     public static void Break(string text, float fontSize, bool bold, float maxWidth, bool wrap, List<TextLine> lines)
     {

@@ -44,9 +44,6 @@ public sealed class UINode : Behaviour
     /// <summary>Alpha after every canvas group above, as of the last layout pass.</summary>
     public float effectiveAlpha => alpha;
 
-    /// <summary>The canvas this node was last laid out under.</summary>
-    public Canvas? rootCanvas => canvas;
-
     /// <summary>Whether a screen point falls inside the node's (possibly rotated or scaled) rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 point)
     {

@@ -11,11 +11,11 @@ internal sealed class ChannelListener : Behaviour
 
     public static void Raise() => Channel?.Invoke();
 
-    protected internal override void Awake() => Channel += OnChannel;
+    protected override void Awake() => Channel += OnChannel;
 
-    protected internal override void OnDestroy() => Channel -= OnChannel;
+    protected override void OnDestroy() => Channel -= OnChannel;
 
-    protected internal override void Update() => Updates++;
+    protected override void Update() => Updates++;
 
     private void OnChannel() => Heard++;
 }

@@ -15,14 +15,14 @@ internal sealed class Recorder : Behaviour
         OnPhase?.Invoke(this, phase);
     }
 
-    protected internal override void Awake() => Note("Awake");
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void Start() => Note("Start");
-    protected internal override void FixedUpdate() => Note("FixedUpdate");
-    protected internal override void Update() => Note("Update");
-    protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void OnDestroy() => Note("OnDestroy");
-    protected internal override void OnTriggerEnter(Collider other) => Note("Enter:" + other.name);
-    protected internal override void OnTriggerExit(Collider other) => Note("Exit:" + other.name);
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void FixedUpdate() => Note("FixedUpdate");
+    protected override void Update() => Note("Update");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+    protected override void OnTriggerEnter(Collider other) => Note("Enter:" + other.name);
+    protected override void OnTriggerExit(Collider other) => Note("Exit:" + other.name);
 }

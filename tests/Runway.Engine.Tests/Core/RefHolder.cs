@@ -7,5 +7,5 @@ internal sealed class RefHolder : Behaviour
     public List<GameObject> List = new();
     public int Awakes;
 
-    protected internal override void Awake() => Awakes++;
+    protected override void Awake() => Awakes++;
 }

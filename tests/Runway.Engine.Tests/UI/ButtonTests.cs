@@ -151,6 +151,38 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_switched_off_button_and_what_it_holds_draw_greyed()
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        var button = UiScene.Button("b", canvas, new Vector2(300f, 150f));
+        var icon = UiScene.Panel("icon", button, new Vector2(80f, 80f));
+        var neighbour = UiScene.Panel("neighbour", canvas, new Vector2(80f, 80f), new Vector2(0f, 400f));
+        button.interactable = false;
+
+        Canvas.ForceUpdateCanvases();
+
+        Assert.Equal((true, true, false), (button.node.greyed, icon.node.greyed, neighbour.node.greyed));
+        button.interactable = true;
+        Canvas.ForceUpdateCanvases();
+        Assert.False(icon.node.greyed);
+    }
+
+    [Fact]
+    public void Nodes_are_laid_out_before_the_first_frame_updates()
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        var corner = UiScene.Node("corner", canvas, new Vector2(1f, 1f), new Vector2(100f, 100f));
+        var seen = Vector3.Zero;
+        corner.gameObject.AddComponent<PositionProbe>().onStart = () => seen = corner.transform.position;
+
+        scene.Host.Step();
+
+        Assert.Equal(new Vector3(540f, 960f, 0f), seen);
+    }
+
+    [Fact]
     public void A_copied_button_starts_with_the_template_listeners_and_then_keeps_its_own()
     {
         using var scene = new UiScene();

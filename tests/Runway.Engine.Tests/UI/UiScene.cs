@@ -22,7 +22,7 @@ internal sealed class UiScene : IDisposable
         return canvas;
     }
 
-    public static UINode Node(string name, Component parent, Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null)
+    public static UINode Node(string name, UiParent parent, Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null)
     {
         var node = new GameObject(name, parent.transform).AddComponent<UINode>();
         node.anchor = anchor;
@@ -33,10 +33,10 @@ internal sealed class UiScene : IDisposable
     }
 
     /// <summary>A filled rectangle that catches touches.</summary>
-    public static Image Panel(string name, Component parent, Vector2 size, Vector2 offset = default) =>
+    public static Image Panel(string name, UiParent parent, Vector2 size, Vector2 offset = default) =>
         Node(name, parent, new Vector2(0.5f, 0.5f), size, offset).gameObject.AddComponent<Image>();
 
-    public static Button Button(string name, Component parent, Vector2 size, Vector2 offset = default)
+    public static Button Button(string name, UiParent parent, Vector2 size, Vector2 offset = default)
     {
         var image = Panel(name, parent, size, offset);
         return image.gameObject.AddComponent<Button>();
@@ -51,12 +51,4 @@ internal sealed class UiScene : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-}
-
-/// <summary>Anything with a transform: a component or a wrapper around a game object.</summary>
-internal readonly record struct Component(Transform transform)
-{
-    public static implicit operator Component(Behaviour b) => new(b.transform);
-
-    public static implicit operator Component(GameObject go) => new(go.transform);
 }

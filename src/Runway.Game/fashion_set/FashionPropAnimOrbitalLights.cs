@@ -1,0 +1,63 @@
+using System.Collections;
+
+/// <summary>Showcase with 1.5-second moves for light rigs; the first unlock in the scene may switch this rig's cones on.</summary>
+public class FashionPropAnimOrbitalLights : FashionPropAnimator
+{
+    public const string LIGHTS_LOOP_TRIGGER = "LightsSetLoop";
+    private const float MoveTime = 1.5f;
+    private static readonly WaitForSeconds ConeDelay = new(1f);
+
+    public bool isTriggered;
+    public bool isPlayingAnim;
+    public float camFOV = 60f;
+    public Transform? propCam;
+    public bool isInit;
+    public GameObject?[] lightCones = Array.Empty<GameObject?>();
+    public Animator? lightsAnim;
+    public Camera? fashionCamMain;
+    public float camFOVDefault;
+
+    protected override void OnEnable() => FashionProp.OnFashionPropUnlocked += OnClubPropUnlocked;
+
+    protected override void OnDisable() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
+
+    protected override void OnDestroy() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
+
+    protected override void Start() => fashionCamMain = Camera.main;
+
+    public override void PlayAnimation()
+    {
+        if (isTriggered) return;
+        var camera = fashionCamMain ?? Camera.main;
+        var prop = myFashionProp;
+        var stage = prop?.myManager?.cameraOrthoPose;
+        if (camera is null || prop is null || stage is null || propCam is null) return;
+        isTriggered = true;
+        camFOVDefault = camera.fieldOfView;
+        isPlayingAnim = true;
+        prop.myManager!.fashionPropAnimCurrent = this;
+        OnFashionPropAnimEventStarted();
+        ShowcaseSequence.Play(camera, propCam, stage, camFOV, camFOVDefault, MoveTime, prop, End);
+    }
+
+    private void End()
+    {
+        isPlayingAnim = false;
+        OnFashionPropAnimEventEnded();
+    }
+
+    private void OnClubPropUnlocked(FashionProp propIndex)
+    {
+        if (isInit) return;
+        StartCoroutine(nameof(EnableLightCones), EnableLightCones(propIndex.myIndex));
+        isInit = true;
+    }
+
+    private IEnumerator EnableLightCones(int propIndex)
+    {
+        yield return ConeDelay;
+        if (myFashionProp is null || propIndex != myFashionProp.myIndex) yield break;
+        foreach (var cone in lightCones) cone?.SetActive(true);
+        lightsAnim?.SetTrigger(LIGHTS_LOOP_TRIGGER);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Numerics;
+
+/// <summary>Taps, purchases, unlocks, the tutorial's closing and the way back to the win panel.</summary>
+public partial class FashionSetMain
+{
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds TwoSeconds = new(2f);
+
+    private IEnumerator UpdateRoutine()
+    {
+        while (true)
+        {
+            if (Input.GetMouseButtonDown(0) && !Input.IsPointerOverUI(fingerID)) TapAt(Input.mousePosition);
+            yield return null;
+        }
+    }
+
+    private void TapAt(Vector3 screen)
+    {
+        if (mainCamera is null) return;
+        var ray = mainCamera.ScreenPointToRay(screen);
+        if (!Physics.Raycast(ray, float.PositiveInfinity, fashionPropsLayer, out var hit)) return;
+        var prop = hit.collider.GetComponent<FashionProp>();
+        if (prop is null || !prop.isClickable) return;
+        selectedFashionProp = prop;
+        OnFashionPropClicked(prop);
+    }
+
+    private void OnFashionPropClicked(FashionProp _fashionProp)
+    {
+        if (_fashionProp.isUnlocked) return;
+        playerCoins = PlayerPrefs.GetInt(COINS, 0);
+        if (_fashionProp.myCost > playerCoins) m_FashionSetUI?.ShowNoMoneyPopup();
+        else m_FashionSetUI?.ShowAskMoneyPopup(_fashionProp.myCost, _fashionProp.propSprite, _fashionProp.propName);
+    }
+
+    public void BuyFashionProp()
+    {
+        var prop = selectedFashionProp;
+        // A prop is bought once: a second confirmation for the same prop finds it unlocked and pays nothing.
+        if (prop is null || prop.isUnlocked) return;
+        float oldBalance = playerCoins;
+        playerCoins = MathF.Max(0f, playerCoins - prop.myCost);
+        if (m_FashionSetUI is not null) m_FashionSetUI.playerCoins = playerCoins;
+        PlayerPrefs.SetInt(COINS, (int)MathF.Floor(playerCoins));
+        if (playerData is not null) SaveLoadGame.SavePlayerData(playerData);
+        RollCoinCounter(oldBalance, playerCoins);
+        prop.isUnlocked = true;
+        prop.propAnimator?.PlayAnimation();
+        if (fashionPropsDB is not null)
+        {
+            fashionPropsDB.AddUnlockedPropID(prop.myIndex);
+            SaveLoadGame.SaveFashionSetData(fashionPropsDB);
+        }
+        m_FashionSetUI?.DeregisterFashionPropPriceTag(prop.myIndex);
+    }
+
+    private void RollCoinCounter(float from, float to)
+    {
+        var panel = m_FashionSetUI;
+        if (panel?.fashionCoinsText is not { } text || panel.fashionCoinsPanel is not { } counter) return;
+        var t = counter.transform;
+        Tweens.NewSequence()
+            .Append(Tweens.Scale(t, 1.2f, 0.3f).SetEase(Ease.InOutSine))
+            .Join(Tweens.Float(from, to, 1f, v => text.text = CoinText.Plain((int)MathF.Floor(v))).SetEase(Ease.Linear))
+            .Append(Tweens.Scale(t, 1f, 0.3f).SetEase(Ease.OutBack));
+    }
+
+    private void OnFashionPropUnlocked(FashionProp fashionPropIndex)
+    {
+        var prop = fashionPropIndex;
+        bool lonely = fashionCharactersData?.IsFashionSetLonely ?? true;
+        if (isTutorialMode && prop.myIndex == 0 && lonely && playerData is not null && !playerData.hasCompletedFashionTutorial)
+        {
+            playerData.hasCompletedFashionTutorial = true;
+            SaveLoadGame.SavePlayerData(playerData);
+            StartCoroutine(nameof(TutorialSpawnFirstFashionCharacterRoutine), TutorialSpawnFirstFashionCharacterRoutine());
+        }
+        if (prop.myIndex == 1)
+            foreach (var judge in centerJudgesList) judge?.SetActive(true);
+        if (fashionCharactersData is null) return;
+        foreach (int id in prop.charsIndex)
+            fashionCharactersData.AddUnlockedCharacterID(id);
+        SaveLoadGame.SaveFashionCharsData(fashionCharactersData);
+        ShowUnlockedCharacters();
+    }
+
+    private void SpawnPlayerFashionCharacter()
+    {
+        var character = playerFashionController;
+        if (character is null) return;
+        if (!character.gameObject.activeSelf) character.gameObject.SetActive(true);
+        character.transform.localScale = Vector3.Zero;
+        Tweens.NewSequence()
+            .Append(Tweens.Scale(character.transform, 1f, 1f).SetEase(Ease.InOutSine))
+            .AppendCallback(character.MoveToPosePosition);
+    }
+
+    private IEnumerator TutorialSpawnFirstFashionCharacterRoutine()
+    {
+        yield return OneSecond;
+        SpawnPlayerFashionCharacter();
+        yield return OneSecond;
+        if (m_FashionSetUI?.tooLonelyText is { } lonely && lonely.GetComponent<CanvasGroup>() is { } group)
+            Tweens.Fade(group, 1f, 1f);
+        yield return TwoSeconds;
+        if (m_FashionSetUI?.fashionNextButton is { } next)
+        {
+            if (!next.gameObject.activeSelf) next.gameObject.SetActive(true);
+            next.transform.localScale = Vector3.Zero;
+            Tweens.Scale(next.transform, 1f, 0.5f).SetEase(Ease.OutBack);
+        }
+        isTutorialMode = false;
+        wasTutorialMode = true;
+    }
+
+    public void MoveCameraBack()
+    {
+        var overlay = Overlay;
+        if (!mainCamera.IsAlive() || overlay is null) return;
+        fashionCamBackSeq.Kill();
+        fashionCamBackSeq = Tweens.NewSequence()
+            .Append(Tweens.Fade(overlay, 1f, 1f).OnStart(leaveStart!).OnComplete(returnStep!))
+            .Append(Tweens.Fade(overlay, 0f, 1f).OnComplete(restoreStep!));
+    }
+
+    private void LeaveStart()
+    {
+        Overlay?.SetLive(true);
+        if (m_FashionSetUI?.fashionCanvasGrpMain is { } main)
+        {
+            main.SetLive(false);
+            Tweens.Fade(main, 0f, 1f);
+        }
+    }
+
+    private void ReturnStep()
+    {
+        RenderSettings.fog = true;
+        if (mainCamera is not null)
+        {
+            mainCamera.transform.position = mainCameraDefaultPos;
+            mainCamera.transform.eulerAngles = mainCameraDefaultRot;
+            mainCamera.fieldOfView = mainCameraDefaultFOV;
+        }
+        if (playerFashionController is not null && playerFashionController.gameObject.activeSelf)
+            playerFashionController.MoveToDefaultPosition();
+        if (m_UIHandler?.coinsText is { } header) header.text = CoinText.Plain(PlayerPrefs.GetInt(COINS, 0));
+        StopCoroutine(nameof(UpdateRoutine));
+    }
+
+    private void RestoreStep()
+    {
+        Overlay?.SetLive(false);
+        var panel = m_FashionSetUI;
+        if (panel?.winLoseBgCanvasGrp is { } bg)
+        {
+            Tweens.Fade(bg, 1f, 1f);
+            bg.SetLive(true);
+        }
+        if (panel?.winPanelCanvasGrp is { } win)
+        {
+            Tweens.Fade(win, 1f, 0.5f).SetEase(Ease.InOutSine);
+            win.SetLive(true);
+        }
+        m_UIHandler?.PlayFashionHouseScaleLoop();
+    }
+}

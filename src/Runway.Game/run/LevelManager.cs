@@ -1,0 +1,97 @@
+using Fenwhistle.SDKEvents;
+
+/// <summary>Controller of one level scene: stored level and coins, the player record, run start and end, next and retry.</summary>
+public class LevelManager : Behaviour
+{
+    public static LevelManager? instance;
+
+    public static event Action<bool>? GameStatusNotifier;
+
+    public static event Action<Player_Data>? OnPlayerDataLoaded;
+
+    public UIHandler? uiHandler;
+    public int levelNo;
+    public int coins;
+    public int coinsThisGame;
+    public int coinValue = 5;
+    public string LEVELNO = "levelNo";
+    public string COINS = "coins";
+    public Player_Data? playerData;
+
+    protected override void Awake()
+    {
+        if (instance.IsAlive() && instance != this) Destroy(gameObject);
+        else instance = this;
+
+        if (PlayerPrefs.HasKey(LEVELNO)) levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
+        else PlayerPrefs.SetInt(LEVELNO, 1);
+
+        if (PlayerPrefs.HasKey(COINS)) coins = PlayerPrefs.GetInt(COINS, 0);
+        else PlayerPrefs.SetInt(COINS, 0);
+    }
+
+    protected override void Start()
+    {
+        LoadPlayerData();
+        if (!uiHandler.IsAlive()) uiHandler = FindFirstObjectByType<UIHandler>();
+        levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
+        coins = PlayerPrefs.GetInt(COINS, 0);
+        uiHandler?.SetLevelAndCoins(levelNo, coins);
+        if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowBannerAdsV2();
+    }
+
+    private void LoadPlayerData()
+    {
+        if (playerData is null) return;
+        SaveLoadGame.playerData = playerData;
+        if (SaveLoadGame.CheckForPlayerDataFile()) playerData = SaveLoadGame.LoadPlayerData() ?? playerData;
+        else SaveLoadGame.SavePlayerData(playerData);
+        OnPlayerDataLoaded?.Invoke(playerData);
+    }
+
+    public void FirstClick()
+    {
+        GameStatusNotifier?.Invoke(true);
+        SendProgress("started");
+    }
+
+    public void LevelFinished(bool result, int noOfStars)
+    {
+        GameStatusNotifier?.Invoke(false);
+        if (result)
+        {
+            PlayerPrefs.SetInt(LEVELNO, levelNo + 1);
+            PlayerPrefs.Save();
+            uiHandler?.DisplayWinPanel(noOfStars);
+        }
+        else
+        {
+            uiHandler?.DisplayLosePanel();
+        }
+        SendProgress(result ? "won" : "lost");
+    }
+
+    public void RestartGame()
+    {
+        if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowInterstitialAds();
+        SceneManager.LoadScene(LevelScenes.SceneFor(PlayerPrefs.GetInt(LEVELNO, 1)));
+    }
+
+    public void RetryLevel()
+    {
+        if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowInterstitialAds();
+        SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+    }
+
+    public void CoinCollected()
+    {
+        coins += coinValue;
+        coinsThisGame += coinValue;
+        uiHandler?.CoinCollected(coinsThisGame);
+    }
+
+    private void SendProgress(string status)
+    {
+        if (SDKManager.instance.IsAlive()) SDKManager.instance.SendEvent(new SDKEventData { level = levelNo, status = status });
+    }
+}

@@ -1,0 +1,41 @@
+namespace Runway.Game.Tests.Run;
+
+public class RatingTests
+{
+    [Theory]
+    [InlineData(1, "2:4 3:5 4:14", 100)]
+    [InlineData(1, "2:4 3:5 4:15", 100)]
+    [InlineData(1, "2:4 3:5 4:16", 75)]
+    [InlineData(1, "2:4 3:5", 75)]
+    [InlineData(1, "1:19 4:15", 100)]
+    [InlineData(1, "1:19", 75)]
+    [InlineData(2, "2:8 3:9 4:16", 100)]
+    [InlineData(2, "2:8 3:13 4:16", 50)]
+    [InlineData(2, "2:8 3:13", 50)]
+    [InlineData(2, "3:9 4:16", 0)]
+    [InlineData(2, "4:16 0:0 2:8 3:9", 100)]
+    [InlineData(2, "2:8 3:9 4:16 0:0", 0)]
+    [InlineData(5, "2:6 3:5 4:15", 50)]
+    [InlineData(5, "2:6 3:7 4:15", 100)]
+    [InlineData(5, "2:4 3:5 4:15", 100)]
+    [InlineData(6, "2:4 3:5 4:14", 0)]
+    [InlineData(6, "1:20 4:14", 100)]
+    [InlineData(10, "2:24 3:25 4:32", 0)]
+    [InlineData(10, "1:39 4:32", 100)]
+    [InlineData(21, "2:53 3:54 4:55", 100)]
+    [InlineData(0, "1:19 4:15", 0)]
+    [InlineData(31, "1:19 4:15", 0)]
+    [InlineData(4, "2:4 3:5 4:15", 0)]
+    public void RatesTheOutfitAgainstTheScenesTheme(int scene, string picks, int expected)
+    {
+        using var fx = new OutfitFixture();
+        fx.Pick(picks);
+        Assert.Equal(expected, fx.Handler.GetRating(scene));
+    }
+
+    [Theory]
+    [InlineData(50, 1)]
+    [InlineData(75, 2)]
+    [InlineData(100, 3)]
+    public void RatingBecomesStars(int rating, int stars) => Assert.Equal(stars, PlayerController.StarsFor(rating));
+}
