@@ -13,8 +13,9 @@ internal sealed class AutoplaySession : IDisposable
     public AutoplaySession(bool lose, int seed)
     {
         Rng.Seed(seed);
-        AdService.TestMode = true;
         host = new HeadlessHost(GameBuild.Scenes);
+        // Set after the host's reset, which restores the mode from the setting.
+        AdService.TestMode = true;
         finger = new BotPointer(host.Input);
         levels = new LevelBot(host, finger, lose);
         stage = new StageBot(host, finger);

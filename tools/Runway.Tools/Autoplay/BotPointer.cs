@@ -17,9 +17,11 @@ internal sealed class BotPointer
 
     public bool IsBusy => tapRelease >= 0;
 
-    /// <summary>Runs before each frame: releases a tap one frame after it went down.</summary>
+    /// <summary>Runs before each frame: closes a covering advertisement, releases a tap one frame after it went down.</summary>
     public void BeforeFrame()
     {
+        // An advertisement that covers the screen is closed, as a player closes it when allowed.
+        if (AdService.Showing != AdShowKind.None && AdService.CanCloseShowing) AdService.CompleteShowing(watched: false);
         if (tapRelease < 0) return;
         if (tapRelease-- == 0)
         {

@@ -11,7 +11,8 @@ internal sealed class LevelBot
 {
     private const int ReadTheThemeFrames = 45;
     private const int MaxFrames = 60 * 120;
-    private const float SteerGain = 0.9f;
+    private const float SteerGain = 5f;
+    private const float MaxSideSpeed = 16f;
     private const float OnTarget = 0.08f;
 
     private readonly HeadlessHost host;
@@ -38,13 +39,18 @@ internal sealed class LevelBot
         var route = PlanRoute(level, scene);
         var stick = runner.joyStick;
         finger.Press(new System.Numerics.Vector2(Screen.width * 0.5f, Screen.height * 0.75f));
+        // The stick takes its centre where the finger lands; steering starts from the next frame.
+        Step(1, ref frames);
         while (frames < MaxFrames && !Ended(ui))
         {
             float x = runner.transform.position.X;
             float target = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z));
             float error = target - x;
-            float h = MathF.Abs(error) < OnTarget ? 0f : Math.Clamp(error * SteerGain, -1f, 1f);
+            // A lateral speed proportional to the distance, as a fraction of the runner's full sideways speed.
+            float side = MathF.Max(runner.sideMoveSpeed, 1f);
+            float h = MathF.Abs(error) < OnTarget ? 0f : Math.Clamp(error * SteerGain, -MaxSideSpeed, MaxSideSpeed) / side;
             finger.Steer(h, stick?.pixelRadius ?? 100f);
+            if (Environment.GetEnvironmentVariable("BOT_TRACE") == "1" && frames % 20 == 0) Console.Error.WriteLine($"f{frames} z={runner.transform.position.Z:0.0} x={x:0.00} target={target:0.0} h={h:0.00} stick={stick?.Horizontal:0.00} canMove={runner.canMove} xMove={runner.xMove:0.0}");
             Step(1, ref frames);
         }
         finger.Release();
