@@ -50,7 +50,6 @@ internal sealed class LevelBot
             float side = MathF.Max(runner.sideMoveSpeed, 1f);
             float h = MathF.Abs(error) < OnTarget ? 0f : Math.Clamp(error * SteerGain, -MaxSideSpeed, MaxSideSpeed) / side;
             finger.Steer(h, stick?.pixelRadius ?? 100f);
-            if (Environment.GetEnvironmentVariable("BOT_TRACE") == "1" && frames % 20 == 0) Console.Error.WriteLine($"f{frames} z={runner.transform.position.Z:0.0} x={x:0.00} target={target:0.0} h={h:0.00} stick={stick?.Horizontal:0.00} canMove={runner.canMove} xMove={runner.xMove:0.0}");
             Step(1, ref frames);
         }
         finger.Release();

@@ -62,10 +62,9 @@ internal sealed class StageBot
     private bool BuyProp(FashionSetMain stage, UIFashionPanel panel, FashionProp? prop)
     {
         if (prop is null || stage.MainCamera is null) return false;
-        var collider = prop.GetComponent<BoxCollider>() ?? prop.GetComponentInChildren<BoxCollider>();
-        var point = stage.MainCamera.WorldToScreenPoint(collider?.WorldCenter ?? prop.transform.position);
+        if (VisiblePoint(stage, prop) is not { } point) return false;
         WaitFor(() => !finger.IsBusy);
-        finger.Tap(new System.Numerics.Vector2(point.X, point.Y));
+        finger.Tap(point);
         if (!WaitFor(() => panel.askBuyPopupCanvasGrp is { interactable: true } g && g.alpha >= 0.99f)) return false;
         Press(panel.askYesButton);
         bool bought = WaitFor(() => prop.isUnlocked);
@@ -73,6 +72,24 @@ internal sealed class StageBot
         WaitFor(() => prop.propAnimator is not FashionPropAnimOrbital { isPlayingAnim: true } && prop.propAnimator is not FashionPropAnimOrbitalLights { isPlayingAnim: true }, 30);
         Run(60);
         return bought;
+    }
+
+    /// <summary>A screen point where the tap ray meets this prop first, as a player taps the part they can see.</summary>
+    private static System.Numerics.Vector2? VisiblePoint(FashionSetMain stage, FashionProp prop)
+    {
+        var camera = stage.MainCamera!;
+        var centre = camera.WorldToScreenPoint(prop.GetComponentInChildren<BoxCollider>()?.WorldCenter ?? prop.transform.position);
+        for (int ring = 0; ring <= 6; ring++)
+        {
+            for (int i = 0; i < Math.Max(1, ring * 8); i++)
+            {
+                float angle = i * MathF.PI * 2f / Math.Max(1, ring * 8);
+                var p = new System.Numerics.Vector3(centre.X + MathF.Cos(angle) * ring * 12f, centre.Y + MathF.Sin(angle) * ring * 12f, 0f);
+                if (!Physics.Raycast(camera.ScreenPointToRay(p), float.PositiveInfinity, stage.fashionPropsLayer, out var hit)) continue;
+                if (hit.collider.GetComponent<FashionProp>() == prop) return new System.Numerics.Vector2(p.X, p.Y);
+            }
+        }
+        return null;
     }
 
     private void Press(Button? button)
