@@ -15,7 +15,6 @@ internal static class StartPanelBuilder
         panel.node.stretch = true;
         panel.raycastTarget = false;
         handler.startUI = panel;
-        panel.gameObject.AddComponent<StartPanelIntro>().handler = handler;
         Theme(panel.transform, handler, theme);
         Hint(panel.transform, handler);
     }
