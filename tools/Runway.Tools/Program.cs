@@ -5,6 +5,8 @@ using Runway.Tools.Reliability;
 var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.Ordinal)
 {
     ["screenshot"] = ScreenshotCommand.Run,
+    ["autoplay"] = AutoplayCommand.Run,
+    ["validate"] = ValidateCommand.Run,
     ["fuzz"] = FuzzCommand.Run,
 };
 
