@@ -8,6 +8,9 @@ var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.O
     ["autoplay"] = AutoplayCommand.Run,
     ["validate"] = ValidateCommand.Run,
     ["fuzz"] = FuzzCommand.Run,
+    ["soak"] = SoakCommand.Run,
+    ["crashtest"] = CrashTestCommand.Run,
+    ["crashtest-worker"] = CrashWorkerCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
