@@ -4,23 +4,27 @@ using Runway.Engine;
 namespace Runway.Tools.Reliability;
 
 /// <summary>
-/// soak [--levels N] [--seed S]: the autoplay bot plays N levels in one headless game. After each, once its scene
-/// is gone: no exception was logged, the heap is within 10% of its size after the first ten levels, tweens and
-/// routines are back to their count then, and every static channel has the listeners it had then, all of live objects.
+/// soak [--levels N] [--baseline B] [--seed S]: the autoplay bot plays N levels in one headless game. After each,
+/// once its scene is gone: no exception was logged, no channel calls a destroyed object or one object twice, and
+/// from level B on the heap is within 10% of its size after level B, with the components, tweens, routines and
+/// listeners per channel it had then. B defaults to 40: ten levels after each of the thirty scenes has been
+/// played once, since a scene's first visit fills caches (meshes of its sizes) that later visits reuse.
 /// </summary>
 public static class SoakCommand
 {
     public const int DefaultLevels = 300;
-    public const int BaselineLevels = 10;
+    public const int BaselineLevels = LevelScenes.Count + 10;
     public const double HeapTolerance = 0.10;
 
     public static int Run(ToolArguments args)
     {
         int levels = args.Int("levels", DefaultLevels, 1, 100_000);
+        int baseline = args.Int("baseline", BaselineLevels, 1, 100_000);
         int seed = args.Int("seed", 7, int.MinValue, int.MaxValue);
         args.RejectUnknown();
         using var data = new TemporaryDataDirectory();
-        var report = Soak(levels, BaselineLevels, seed, Console.Out);
+        var report = Soak(levels, baseline, seed, Console.Out);
+        Console.WriteLine($"soak: {levels} levels, {report.Exceptions} exceptions, widest heap swing {Percent(report.WidestHeapSwing)} from level {baseline}");
         Console.WriteLine($"{report.Passed} passed, {report.Failed} failed");
         return report.Failed == 0 ? 0 : 1;
     }
