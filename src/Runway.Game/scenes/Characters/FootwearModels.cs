@@ -5,7 +5,7 @@ using System.Numerics;
 /// sneakers with white soles and laces, high-tops and boots with shafts up the shin, sandals that show the toes,
 /// heels on a spike, flats with a bow, loafers, platforms on a thick sole.
 /// </summary>
-public static class FootwearModels
+internal static class FootwearModels
 {
     private static readonly Vector3 Lying = new(90f, 0f, 0f);
 

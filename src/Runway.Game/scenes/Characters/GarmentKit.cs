@@ -1,5 +1,5 @@
 /// <summary>What a garment's model builder works with: the garment's cut, its two fabrics and the part kit.</summary>
-public sealed class GarmentKit
+internal sealed class GarmentKit
 {
     private static readonly string[] ShinyDetails = { "metallic", "holo", "sequins", "gloss", "glitter", "platform", "satin" };
 
