@@ -9,14 +9,14 @@ public sealed class TweenFrameTests
         public List<(string What, int Frame)>? log;
         public float xAfterMakingFrame = float.NaN;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Time.frameCount != 3) return;
             Tweens.MoveX(transform, 1f, 0.5f).OnStart(() => log!.Add(("start", Time.frameCount)))
                 .OnComplete(() => log!.Add(("done", Time.frameCount)));
         }
 
-        protected internal override void LateUpdate()
+        protected override void LateUpdate()
         {
             if (Time.frameCount == 3) xAfterMakingFrame = transform.position.X;
         }
