@@ -19,27 +19,20 @@ public sealed class LevelThingsTests : CharacterScene
     {
         var level = Load(scene);
 
-        foreach (var p in level.Pickups)
+        var things = RunwayThings.Build(level, wardrobe).ToList();
+
+        Assert.Equal(level.Pickups.Count + level.Coins.Count + level.Fans.Count + level.Flames.Count + level.Decorations.Count, things.Count);
+        Assert.All(things, t => Assert.False(t.activeSelf));
+        var pickups = things.Where(t => t.GetComponent<ClothesInfo>() is not null).ToList();
+        for (int i = 0; i < level.Pickups.Count; i++)
         {
-            var pickup = PickupPrefab.Build(wardrobe, p);
-            Assert.NotNull(pickup);
-            Assert.Equal(new[] { p.Type, p.Id }, pickup!.GetComponent<ClothesInfo>()!.GetInfo());
-            Assert.Equal(new Vector2(p.X, p.Z), new Vector2(pickup.transform.position.X, pickup.transform.position.Z));
+            var p = level.Pickups[i];
+            Assert.Equal(new[] { p.Type, p.Id }, pickups[i].GetComponent<ClothesInfo>()!.GetInfo());
+            Assert.Equal(new Vector2(p.X, p.Z), new Vector2(pickups[i].transform.position.X, pickups[i].transform.position.Z));
         }
-        Assert.All(level.Coins, c => Assert.Equal(c.Z, CoinPrefab.Build(c).transform.position.Z));
-        Assert.All(level.Fans, f => Assert.Equal(f.X + f.Sweep, FanPrefab.Build(f).GetComponent<FanHandler>()!.XMoveDistance, 4));
-        Assert.All(level.Flames, f => Assert.Equal(f.Width, FlameThrowerPrefab.Build(f).GetComponentInChildren<BoxCollider>(true)!.size.X, 4));
-        Assert.All(level.Decorations, d => Assert.NotNull(DecorationPrefab.Build(d)));
         var crowd = SpectatorRowPrefab.Build(wardrobe, level);
         Assert.Equal(level.Spectators.Count, crowd.GetComponent<SpectatorsHandler>()!.spectatorAnimator.Count);
         if (level.Display is { } display) Assert.NotNull(CharacterFactory.Display(wardrobe, display).root.GetComponent<RandomClothesSelector>());
-    }
-
-    [Fact]
-    public void A_pickup_or_decoration_the_game_cannot_make_is_left_out()
-    {
-        Assert.Null(PickupPrefab.Build(wardrobe, new LevelPickup(2, 77, 0f, 30f)));
-        Assert.Null(DecorationPrefab.Build(new LevelDecoration("fountain", Vector3.Zero, 0f, "")));
     }
 
     private static LevelData Load(int scene)

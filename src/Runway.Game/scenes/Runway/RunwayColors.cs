@@ -8,7 +8,6 @@ internal static class RunwayColors
     public static readonly Color Warning = Color.Hex(0xFF5A2A);
     public static readonly Color Metal = Color.Hex(0x5B5366);
     public static readonly Color HazardYellow = Color.Hex(0xFFD23F);
-    public static readonly Color Pink = Color.Hex(0xFF6FB5);
     public static readonly Color Lilac = Color.Hex(0xB388FF);
     public static readonly Color Cream = Color.Hex(0xFFF4FA);
 }
