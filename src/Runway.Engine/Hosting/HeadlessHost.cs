@@ -44,5 +44,10 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Dispose() => World.DestroyEverything();
+    /// <summary>The end of a run, as when the game quits: objects go, unwritten preferences are written.</summary>
+    public void Dispose()
+    {
+        World.DestroyEverything();
+        PlayerPrefs.FlushIfDirty();
+    }
 }

@@ -1,0 +1,38 @@
+namespace Runway.Engine;
+
+/// <summary>Where the game keeps its files: one per-user data directory, created on first use.</summary>
+public static class Application
+{
+    /// <summary>An absolute path in this setting replaces the platform's data directory (tests use a fresh one each).</summary>
+    public const string DataDirSetting = "RUNWAY_DATA_DIR";
+
+    private const string FolderName = "Runway";
+
+    private static string? failedDirectory;
+
+    /// <summary>The data directory, worked out afresh from the settings on each use (they are read rarely).</summary>
+    public static string persistentDataPath
+    {
+        get
+        {
+            string path = DataDirectoryPaths.FromSetting(Environment.GetEnvironmentVariable(DataDirSetting), DataDirSetting)
+                          ?? DataDirectoryPaths.PlatformDefault(FolderName);
+            EnsureExists(path);
+            return path;
+        }
+    }
+
+    private static void EnsureExists(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (failedDirectory == path) return;
+            failedDirectory = path;
+            Debug.LogError($"Data directory {path} cannot be created ({e.Message}); saving will fail.");
+        }
+    }
+}
