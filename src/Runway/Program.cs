@@ -5,7 +5,7 @@ Debug.Echo = true;
 
 try
 {
-    new WindowHost(GameBuild.Scenes).Run();
+    GameWindow.Run(GameBuild.Scenes);
     return 0;
 }
 catch (InvalidOperationException e)

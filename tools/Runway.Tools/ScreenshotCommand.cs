@@ -21,7 +21,7 @@ public static class ScreenshotCommand
         bool? fog = Switch(args.Text("fog"));
         args.RejectUnknown();
         Debug.Echo = true;
-        var host = new WindowHost(fog is { } on ? WithFog(scenes, on) : scenes) { width = width, height = height };
+        var host = GameWindow.Create(fog is { } on ? WithFog(scenes, on) : scenes, width, height);
         host.Capture(scene, frames, output);
         Console.WriteLine($"wrote {Path.GetFullPath(output)} ({width}x{height}, scene {scene}, {frames} frames)");
         return 0;

@@ -43,6 +43,7 @@ public static class World
         SceneManager.ResetState();
         Time.Reset();
         Input.Reset();
+        Application.isPlaying = false;
         fixedAccumulator = 0;
         ActiveScene = new Scene(-1, "none");
         PersistentScene = new Scene(-2, "DontDestroyOnLoad");
@@ -63,6 +64,7 @@ public static class World
     public static void Frame(float deltaTime, IInputSource? input, Action? render = null)
     {
         // Input first, so every phase of the frame sees the same pointer and keys.
+        Application.isPlaying = true;
         Input.Poll(input, Time.frameCount + 1);
         Time.BeginFrame(deltaTime);
 

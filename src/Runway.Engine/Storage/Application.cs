@@ -3,6 +3,9 @@ namespace Runway.Engine;
 /// <summary>Where the game keeps its files: one per-user data directory, created on first use.</summary>
 public static class Application
 {
+    /// <summary>True once the world has run a frame; false while scenes are only built (the content validator).</summary>
+    public static bool isPlaying { get; internal set; }
+
     /// <summary>An absolute path in this setting replaces the platform's data directory (tests use a fresh one each).</summary>
     public const string DataDirSetting = "RUNWAY_DATA_DIR";
 

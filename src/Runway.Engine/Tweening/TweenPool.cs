@@ -13,9 +13,6 @@ internal sealed class TweenPool
 
     public TweenSlot this[int index] => slots[index];
 
-    /// <summary>Slots ever created; the pool never shrinks.</summary>
-    public int Capacity => created;
-
     public int FreeCount => freeCount;
 
     public TweenSlot Rent()

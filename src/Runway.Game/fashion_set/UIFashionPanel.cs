@@ -205,7 +205,7 @@ public partial class UIFashionPanel : Behaviour
         if (Main is not null) Main.playerCoins = playerCoins;
         if (fashionCoinsText is not null) fashionCoinsText.text = CoinText.Plain((int)MathF.Floor(playerCoins));
         ScaleFashionCoinsPanel();
-        if (Haptics.IsSupported()) Haptics.LightImpact();
+        if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         coin.gameObject.SetActive(false);
         coinTrail?.SetActive(false);
     }
@@ -213,7 +213,7 @@ public partial class UIFashionPanel : Behaviour
     private void ScaleFashionCoinsPanel()
     {
         if (fashionCoinsPanel is null) return;
-        if (Haptics.IsSupported()) Haptics.LightImpact();
+        if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         var t = fashionCoinsPanel.transform;
         t.localScale = Vector3.One;
         rewardFreeSeq.Kill();

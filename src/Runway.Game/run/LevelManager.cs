@@ -44,7 +44,7 @@ public class LevelManager : Behaviour
     {
         if (playerData is null) return;
         SaveLoadGame.playerData = playerData;
-        if (SaveLoadGame.CheckForPlayerDataFile()) playerData = SaveLoadGame.LoadPlayerData();
+        if (SaveLoadGame.CheckForPlayerDataFile()) playerData = SaveLoadGame.LoadPlayerData() ?? playerData;
         else SaveLoadGame.SavePlayerData(playerData);
         OnPlayerDataLoaded?.Invoke(playerData);
     }

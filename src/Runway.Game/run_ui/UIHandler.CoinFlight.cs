@@ -73,7 +73,7 @@ public partial class UIHandler
         winCoinsPanelSeq.Kill();
         var t = coinsPanel.transform;
         t.localScale = Vector3.One;
-        if (Haptics.IsSupported()) Haptics.LightImpact();
+        if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         winCoinsPanelSeq = Tweens.NewSequence()
             .Append(Tweens.Scale(t, 1.2f, 0.2f).SetEase(Ease.InOutSine))
             .Append(Tweens.Scale(t, 1f, 0.2f).SetEase(Ease.InOutSine));
@@ -83,7 +83,7 @@ public partial class UIHandler
     {
         coinsPlayer += perCoinAmount;
         if (coinsText is not null) coinsText.text = CoinText.Plain((int)MathF.Floor(coinsPlayer));
-        if (Haptics.IsSupported()) Haptics.LightImpact();
+        if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         ScaleCoinsPanel();
         coin.gameObject.SetActive(false);
         coinTrail?.SetActive(false);

@@ -1,0 +1,87 @@
+/// <summary>
+/// Finds what a player steering lane by lane can end up wearing. Pickups and hazards are grouped into bands
+/// (<see cref="SwitchDistance"/> apart or more); between bands any lane can be reached. A fan counts in every
+/// lane it sweeps over, so a route never relies on its timing.
+/// </summary>
+public static class LevelRoutePlanner
+{
+    public const float SwitchDistance = 8f;
+
+    private static readonly int[] laneOrder = [1, 0, 2];
+
+    public static IReadOnlyList<LaneBand> Bands(LevelData level)
+    {
+        var bands = new List<LaneBand>();
+        foreach (var span in Spans(level).OrderBy(s => s.Start))
+        {
+            if (bands.Count == 0 || span.Start - bands[^1].EndZ >= SwitchDistance) bands.Add(new LaneBand(span.Start));
+            bands[^1].Add(span.Lanes, span.Event, span.End);
+        }
+        return bands;
+    }
+
+    /// <summary>Every outfit some route ends with.</summary>
+    public static IReadOnlyCollection<OutfitModel> ReachableOutfits(LevelData level) => Explore(Bands(level))[^1].Keys;
+
+    /// <summary>The route with the highest rating; the first one found among equals.</summary>
+    public static LevelRoute Best(LevelData level, Func<OutfitModel, int> rate)
+    {
+        var bands = Bands(level);
+        var steps = Explore(bands);
+        var best = OutfitModel.Default;
+        int bestRating = -1;
+        foreach (var outfit in steps[^1].Keys)
+        {
+            int rating = rate(outfit);
+            if (rating > bestRating) (best, bestRating) = (outfit, rating);
+        }
+        return new LevelRoute(bestRating, best, bands, LanesTo(best, steps));
+    }
+
+    private static List<Dictionary<OutfitModel, (OutfitModel From, int Lane)>> Explore(IReadOnlyList<LaneBand> bands)
+    {
+        var steps = new List<Dictionary<OutfitModel, (OutfitModel, int)>> { new() { [OutfitModel.Default] = (OutfitModel.Default, 1) } };
+        foreach (var band in bands)
+        {
+            var next = new Dictionary<OutfitModel, (OutfitModel, int)>();
+            foreach (var outfit in steps[^1].Keys)
+            {
+                foreach (int lane in laneOrder) next.TryAdd(band.Pass(outfit, lane), (outfit, lane));
+            }
+            steps.Add(next);
+        }
+        return steps;
+    }
+
+    private static int[] LanesTo(OutfitModel end, List<Dictionary<OutfitModel, (OutfitModel From, int Lane)>> steps)
+    {
+        var lanes = new int[steps.Count - 1];
+        var outfit = end;
+        for (int i = steps.Count - 1; i > 0; i--)
+        {
+            var (from, lane) = steps[i][outfit];
+            lanes[i - 1] = lane;
+            outfit = from;
+        }
+        return lanes;
+    }
+
+    private static List<Span> Spans(LevelData level)
+    {
+        var spans = new List<Span>();
+        foreach (var p in level.Pickups)
+        {
+            int mask = LaneGeometry.Mask(LaneGeometry.LaneOf(p.X));
+            float half = LaneGeometry.PickupDepth / 2f;
+            if (mask != 0) spans.Add(new Span(p.Z - half, p.Z + half, mask, new LaneEvent(p.Z, p.Type, p.Id)));
+        }
+        foreach (var f in level.Flames) spans.Add(Hazard(f.Z, LaneGeometry.FlameDepth, LaneGeometry.FlameLanes(f)));
+        foreach (var f in level.Fans) spans.Add(Hazard(f.Z, LaneGeometry.FanDepth, LaneGeometry.FanLanes(f)));
+        return spans;
+    }
+
+    private static Span Hazard(float z, float depth, int lanes) =>
+        new(z - depth / 2f, z + depth / 2f, lanes, new LaneEvent(z - depth / 2f, GarmentType.Reset, 0));
+
+    private readonly record struct Span(float Start, float End, int Lanes, LaneEvent Event);
+}
