@@ -7,13 +7,19 @@ namespace Runway.Backend;
 public static class GameWindow
 {
     public static WindowHost Create(IReadOnlyList<Action> scenes, int width = WindowHost.DefaultWidth, int height = WindowHost.DefaultHeight) =>
-        new(scenes, new IFramePainter[] { new UiPainter(new SpriteTextureResolver()) })
+        new(scenes, new IFramePainter[] { new UiPainter(new SpriteTextureResolver()), new Ads.AdsPainter() })
         {
             width = width,
             height = height,
             // Whatever the last frames changed reaches the disk before the window goes.
-            OnQuit = PlayerPrefs.FlushIfDirty,
+            OnQuit = Quit,
         };
+
+    private static void Quit()
+    {
+        PlayerPrefs.FlushIfDirty();
+        AnalyticsService.Flush();
+    }
 
     /// <summary>Runs the game until the window is closed; the sound device is opened first and closed last.</summary>
     public static void Run(IReadOnlyList<Action> scenes)

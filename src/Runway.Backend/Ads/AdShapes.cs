@@ -27,9 +27,12 @@ internal static class AdShapes
     public static void Circle(Vector2 centre, float radius, Color color) =>
         Shapes.FillPolygon(Shapes.Ellipse(centre, radius, radius), Fill.Solid(color.ToRaylib()));
 
-    /// <summary>A disc that fades out over its whole radius.</summary>
-    public static void Glow(Vector2 centre, float radius, Color color) =>
-        Shapes.FillPolygon(Shapes.Ellipse(centre, radius * 0.35f, radius * 0.35f), Fill.Solid(color.ToRaylib()), radius * 1.3f * Shapes.PixelsPerUnit);
+    /// <summary>A disc that fades out from its centre to its rim.</summary>
+    public static void Glow(Vector2 centre, float radius, Color color)
+    {
+        var inner = color.ToRaylib();
+        Shapes.FillBand(Shapes.Ellipse(centre, radius, radius), 0f, centre, inner, UiColors.Transparent(inner));
+    }
 
     public static void Star(Vector2 centre, float outer, float innerShare, Color top, Color bottom) =>
         Shapes.FillPolygon(Shapes.Star(centre, outer, innerShare), new Fill(top.ToRaylib(), bottom.ToRaylib(), centre.Y - outer, centre.Y + outer));

@@ -11,7 +11,11 @@ internal sealed class OutfitFixture : IDisposable
         root.SetActive(false);
         Hair = new GameObject("hair", root.transform);
         Items = new GameObject?[56];
-        for (int i = 0; i < Items.Length; i++) Items[i] = new GameObject("item" + i, root.transform);
+        for (int i = 0; i < Items.Length; i++)
+        {
+            Items[i] = new GameObject("item" + i, root.transform);
+            Items[i]!.SetActive(i <= 1);
+        }
         Handler = root.AddComponent<ClothesHandler>();
         Handler.uniqueClothing = Items;
         Handler.hair = Hair;

@@ -54,7 +54,7 @@ public static class AdLayout
         get
         {
             float s = Scale;
-            float w = MathF.Min(Screen.width - 32f * s, 300f * s), h = 330f * s;
+            float w = MathF.Min(Screen.width - 32f * s, 300f * s), h = 300f * s;
             return new Rect((Screen.width - w) * 0.5f, (Screen.height - h) * 0.5f, w, h);
         }
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Runway.Engine;
 
 /// <summary>The service's share of the frame loop: taps on its overlays, its timers, then the queued notifications.</summary>
@@ -38,7 +40,7 @@ public static partial class AdService
     }
 
     /// <summary>What a screen point would hit on the service's overlays, top-most first.</summary>
-    internal static AdHit HitAt(System.Numerics.Vector2 point)
+    internal static AdHit HitAt(Vector2 point)
     {
         if (privacyShowing) return AdLayout.PrivacyButton.Contains(point) ? new AdHit(AdHitKind.PrivacyAccept, null) : new AdHit(AdHitKind.Blocked, null);
         if (showing != AdShowKind.None)

@@ -76,8 +76,8 @@ internal sealed class AnalyticsFileWriter
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            using var text = new StreamWriter(stream, new UTF8Encoding(false));
-            foreach (var line in lines) text.Write(line + "\n");
+            using var text = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
+            foreach (var line in lines) text.WriteLine(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

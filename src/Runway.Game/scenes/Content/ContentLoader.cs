@@ -79,13 +79,25 @@ public static class ContentLoader
 
     private static void CheckStrayLevelFiles(string folder, List<ContentProblem> problems)
     {
-        string levels = Path.Combine(folder, ContentPaths.LevelsFolder);
-        if (!Directory.Exists(levels)) return;
         var expected = Enumerable.Range(ThemeTable.FirstScene, ThemeTable.LastScene).Select(ContentPaths.LevelFile).ToHashSet();
-        foreach (string path in Directory.EnumerateFiles(levels, "*.json").Order(StringComparer.Ordinal))
+        foreach (string name in LevelFileNames(folder, problems))
         {
-            string file = $"{ContentPaths.LevelsFolder}/{Path.GetFileName(path)}";
+            string file = $"{ContentPaths.LevelsFolder}/{name}";
             if (!expected.Contains(file)) problems.Add(new ContentProblem(file, FileField, "is not a level scene: level files are named 01.json to 30.json"));
         }
+    }
+
+    private static List<string> LevelFileNames(string folder, List<ContentProblem> problems)
+    {
+        string levels = Path.Combine(folder, ContentPaths.LevelsFolder);
+        try
+        {
+            if (Directory.Exists(levels)) return Directory.EnumerateFiles(levels, "*.json").Select(p => Path.GetFileName(p)).Order(StringComparer.Ordinal).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(new ContentProblem(ContentPaths.LevelsFolder, FileField, "cannot be listed: " + e.Message));
+        }
+        return [];
     }
 }

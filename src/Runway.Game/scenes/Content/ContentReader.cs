@@ -48,9 +48,6 @@ internal sealed class ContentReader
 
     public void Problem(string field, string reason) => Problems.Add(new ContentProblem(File, FieldPath(field), reason));
 
-    /// <summary>Records a problem about this object as a whole.</summary>
-    public void Problem(string reason) => Problems.Add(new ContentProblem(File, Path.Length == 0 ? "(root)" : Path, reason));
-
     public bool Has(string name) => element.TryGetProperty(name, out _);
 
     public int Int(string name) => Int(name, 0, true);

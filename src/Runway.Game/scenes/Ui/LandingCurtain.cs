@@ -1,0 +1,38 @@
+/// <summary>
+/// Takes the title sign away once the game is under way: when a level scene has loaded, the sign (which has been
+/// kept over the screen through the load) rises out of view and the landing element is removed.
+/// </summary>
+public class LandingCurtain : Behaviour
+{
+    public LandingPage? landing;
+    public Transform? sign;
+    public float delay = 0.5f;
+    public float duration = 0.7f;
+
+    /// <summary>How far the sign rises, in reference units (it hangs from the top edge).</summary>
+    public float rise = -1100f;
+
+    private bool leaving;
+
+    protected override void OnEnable() => SceneManager.sceneLoaded += OnSceneLoaded;
+
+    protected override void OnDisable() => SceneManager.sceneLoaded -= OnSceneLoaded;
+
+    protected override void OnDestroy() => SceneManager.sceneLoaded -= OnSceneLoaded;
+
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        // The entry scene is build index 0; any later scene is a level, so the title has done its work.
+        if (scene.buildIndex <= 0 || leaving) return;
+        leaving = true;
+        if (sign is null)
+        {
+            landing?.DestroyMe();
+            return;
+        }
+        Tweens.KillTarget(sign);
+        Tweens.LocalMoveY(sign, rise, duration).SetEase(Ease.InBack).SetDelay(delay).OnComplete(Leave);
+    }
+
+    private void Leave() => landing?.DestroyMe();
+}

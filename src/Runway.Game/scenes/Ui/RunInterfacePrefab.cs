@@ -1,0 +1,45 @@
+/// <summary>
+/// The run interface of a level: the steering joystick under everything, the start panel, the header, the end
+/// backdrop, the win and lose panels, with a <see cref="UIHandler"/> whose every field is set and whose buttons are bound.
+/// </summary>
+public static class RunInterfacePrefab
+{
+    public const int SortOrder = 0;
+
+    public static RunInterface Build(LevelTheme theme)
+    {
+        var canvas = UiKit.Canvas("Run Interface", SortOrder);
+        var effects = UiKit.Root("Run Interface Effects");
+        var root = canvas.transform;
+        var handler = canvas.gameObject.AddComponent<UIHandler>();
+        Settings(handler);
+        var stick = UiKit.Stretch(root, "Joystick").gameObject.AddComponent<Joystick>();
+        StartPanelBuilder.Build(root, handler, theme);
+        RunHeaderBuilder.Build(root, handler, theme);
+        var backdrop = WinPanelBuilder.Backdrop(root, handler);
+        var win = WinPanelBuilder.Build(root, handler);
+        LosePanelBuilder.Build(root, handler);
+        RewardFlightBuilder.Build(win.transform, effects.transform, handler);
+        handler.confettiBlastParticles = UiEffects.ConfettiBlast(effects.transform, handler.stars[1].GetComponent<UINode>()!);
+        Bind(handler);
+        return new RunInterface(canvas.gameObject, effects, handler, stick, win, backdrop);
+    }
+
+    private static void Settings(UIHandler handler)
+    {
+        handler.startThemeEase = Ease.OutBack;
+        handler.winDuration = 0.5f;
+        handler.winDelay = 1.2f;
+        handler.winEaseType = Ease.OutBack;
+        handler.loseEaseType = Ease.OutBack;
+    }
+
+    /// <summary>The panel buttons' actions; the six-fold offer and its decline are bound by the handler itself.</summary>
+    private static void Bind(UIHandler handler)
+    {
+        handler.nextButton!.onClick.AddListener(handler.DisableWinLose);
+        handler.retryButton!.onClick.AddListener(handler.RetryLevel);
+        handler.loseButton!.GetComponent<Button>()!.onClick.AddListener(handler.RetryLevel);
+        handler.designRampHouseButton!.onClick.AddListener(handler.MoveToFashionSet);
+    }
+}
