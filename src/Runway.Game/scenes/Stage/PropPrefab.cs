@@ -15,6 +15,8 @@ internal static class PropPrefab
     public const string CoverName = "Cover";
     public const string PictureName = "Picture";
 
+    private const float MinSide = 0.2f;
+
     private static readonly Vector3 HalfTurn = new(0f, 180f, 0f);
 
     public static FashionProp Build(Transform stage, StageProp data, FashionSetMain manager, StagePlan plan)
@@ -22,7 +24,7 @@ internal static class PropPrefab
         var root = new GameObject(data.Name, stage) { layer = PropsLayer };
         root.transform.localPosition = data.Position;
         root.transform.localEulerAngles = new Vector3(0f, data.RotationY, 0f);
-        root.transform.localScale = new Vector3(data.Scale);
+        root.transform.localScale = new Vector3(data.Scale > 0f ? data.Scale : 1f);
         var size = OwnSize(data);
         var animator = root.AddComponent<Animator>();
         animator.controller = LightRigAnimatorController.Shared;
@@ -50,12 +52,13 @@ internal static class PropPrefab
         return prop;
     }
 
-    /// <summary>The prop's box in its own frame.</summary>
+    /// <summary>The prop's box in its own frame; a side the content check rejects (zero or less) is made small instead.</summary>
     public static Vector3 OwnSize(StageProp data)
     {
         float turn = data.RotationY * EulerMath.Deg2Rad;
         bool quarter = MathF.Abs(MathF.Sin(turn)) > MathF.Abs(MathF.Cos(turn));
-        return quarter ? new Vector3(data.Size.Z, data.Size.Y, data.Size.X) : data.Size;
+        var size = Vector3.Max(data.Size, new Vector3(MinSide));
+        return quarter ? new Vector3(size.Z, size.Y, size.X) : size;
     }
 
     private static PropLook BuildModel(Transform parent, string kind, Vector3 size, StagePlan plan, Animator animator)
