@@ -4,6 +4,8 @@ using Runway.Tools;
 var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.Ordinal)
 {
     ["screenshot"] = ScreenshotCommand.Run,
+    ["autoplay"] = AutoplayCommand.Run,
+    ["validate"] = ValidateCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))

@@ -24,8 +24,8 @@ public class RunInterfaceFlowTests
 
         Assert.Equal(0f, h.startThemeText.transform.localPosition.X, 1);
         Assert.Equal(0f, h.startThemeDetailText!.transform.localPosition.X, 1);
-        Assert.Equal(UiFixture.Theme.title, h.startThemeText.GetComponentInChildren<Label>()!.text);
-        Assert.Equal(UiFixture.Theme.detail, h.startThemeDetailText.GetComponentInChildren<Label>()!.text);
+        Assert.Equal(UiFixture.Theme.Title, h.startThemeText.GetComponentInChildren<Label>()!.text);
+        Assert.Equal(UiFixture.Theme.Detail, h.startThemeDetailText.GetComponentInChildren<Label>()!.text);
         Assert.InRange(min, -101f, -90f);
         Assert.InRange(max, 90f, 101f);
         Assert.Equal("LEVEL 01", h.levelNoText!.text);

@@ -4,8 +4,9 @@ namespace Runway.Game.Tests.Ui;
 
 /// <summary>
 /// A headless game whose build list has the title screen at 0 and, at 1 to 30, a level made of the interface
-/// prefabs with a level manager, a bare stage controller, a camera and the black overlay. Data goes to a fresh
-/// directory that is deleted afterwards. The parts of the latest level built are kept in <see cref="Level"/>.
+/// prefabs with a level manager and its theme intro, a bare stage controller, a camera and the black overlay. Data
+/// goes to a fresh directory that is deleted afterwards. The parts of the latest level built are kept in
+/// <see cref="Level"/>.
 /// </summary>
 internal sealed class UiFixture : IDisposable
 {
@@ -85,6 +86,7 @@ internal sealed class UiFixture : IDisposable
         var overlay = BlackOverlayPrefab.Build();
         var manager = UiKit.Root("Level Manager").AddComponent<LevelManager>();
         manager.uiHandler = run.handler;
+        manager.gameObject.AddComponent<ThemeIntro>().uiHandler = run.handler;
         var set = StageController(stage.panel, run.handler);
         overlay.SetActive(true);
         manager.gameObject.SetActive(true);

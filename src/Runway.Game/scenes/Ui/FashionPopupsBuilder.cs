@@ -20,8 +20,8 @@ internal static class FashionPopupsBuilder
         price.raycastTarget = false;
         UiKit.IconAt(price.transform, "Price Coin", Icon.Coin, new Vector2(0f, 0.5f), 110f, new Vector2(72f, 0f));
         panel.askBuyPopupCoinsText = UiKit.Outline(UiKit.Text(price.transform, "Price Text", "0", 88f, UiPalette.Gold, new Vector2(40f, 0f)), UiPalette.GoldOutline, 6f);
-        panel.askNoButton = UiKit.Button(card.transform, "No Button", UiKit.Top, new Vector2(300f, 140f), new Vector2(-205f, 1085f), UiPalette.Decline, "NO");
-        panel.askYesButton = UiKit.Button(card.transform, "Yes Button", UiKit.Top, new Vector2(420f, 150f), new Vector2(160f, 1085f), UiPalette.Go, "BUY", Icon.Check);
+        panel.askNoButton = UiKit.Button(card.transform, "No Button", UiKit.Top, new Vector2(280f, 140f), new Vector2(-220f, 1085f), UiPalette.Decline, "NO");
+        panel.askYesButton = UiKit.Button(card.transform, "Yes Button", UiKit.Top, new Vector2(420f, 150f), new Vector2(165f, 1085f), UiPalette.Go, "BUY", Icon.Check);
         panel.askPropBuyParticles = UiEffects.BurstAt(effects, "Prop Buy Burst", frame, 4f, ParticlePresets.UnlockBurst);
         return layer;
     }

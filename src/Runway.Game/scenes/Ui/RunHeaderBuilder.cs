@@ -24,7 +24,7 @@ internal static class RunHeaderBuilder
         chip.raycastTarget = false;
         chip.shadow = true;
         UiKit.IconAt(chip.transform, "Theme Star", Icon.Star, new Vector2(0f, 0.5f), 96f, new Vector2(40f, -4f));
-        var title = UiKit.Text(chip.transform, "Theme Chip Text", theme.title.ToUpperInvariant(), 44f, UiPalette.Ink, new Vector2(30f, 0f));
+        var title = UiKit.Text(chip.transform, "Theme Chip Text", theme.Title.ToUpperInvariant(), 44f, UiPalette.Ink, new Vector2(30f, 0f));
         UiKit.FitWidth(title, 470f, 28f);
         return group;
     }

@@ -15,7 +15,6 @@ internal static class StartPanelBuilder
         panel.node.stretch = true;
         panel.raycastTarget = false;
         handler.startUI = panel;
-        panel.gameObject.AddComponent<StartPanelIntro>().handler = handler;
         Theme(panel.transform, handler, theme);
         Hint(panel.transform, handler);
     }
@@ -26,7 +25,7 @@ internal static class StartPanelBuilder
         caption.raycastTarget = false;
         UiKit.Text(caption.transform, "Theme Caption Text", "TODAY'S THEME", 44f, UiPalette.Gold, Vector2.Zero);
 
-        var title = UiKit.Ribbon(panel, "Theme Title", UiKit.Top, new Vector2(940f, 190f), new Vector2(-SlideDistance, 580f), UiPalette.Pink, theme.title, 100f);
+        var title = UiKit.Ribbon(panel, "Theme Title", UiKit.Top, new Vector2(940f, 190f), new Vector2(-SlideDistance, 580f), UiPalette.Pink, theme.Title, 100f);
         title.raycastTarget = false;
         UiKit.FitWidth(title.GetComponentInChildren<Label>(true)!, 860f, 56f);
         handler.startThemeText = title.gameObject;
@@ -34,7 +33,7 @@ internal static class StartPanelBuilder
         var detail = UiKit.Card(panel, "Theme Detail", UiKit.Top, new Vector2(900f, 250f), new Vector2(SlideDistance, 810f));
         detail.cornerRadius = 48f;
         detail.raycastTarget = false;
-        var text = UiKit.TextBox(detail.transform, "Theme Detail Text", theme.detail, 48f, UiPalette.Ink, UiKit.Centre, new Vector2(820f, 220f), Vector2.Zero);
+        var text = UiKit.TextBox(detail.transform, "Theme Detail Text", theme.Detail, 48f, UiPalette.Ink, UiKit.Centre, new Vector2(820f, 220f), Vector2.Zero);
         UiKit.FitHeight(text, 30f);
         handler.startThemeDetailText = detail.gameObject;
     }

@@ -1,0 +1,7 @@
+/// <summary>How a torso shell ends at the top: up to the neck, a scoop that bares the shoulders, or strapless.</summary>
+public enum Neckline
+{
+    High,
+    Scoop,
+    Strapless,
+}

@@ -1,0 +1,9 @@
+/// <summary>How far a top's sleeves reach down the arm.</summary>
+public enum SleeveLength
+{
+    None,
+    Cap,
+    Short,
+    Elbow,
+    Long,
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+/// <summary>
+/// Builds a level scene from its level file: environment, runner and camera, the things on the runway, the crowd
+/// and the triggers, the display model of a random level, both interfaces, the black overlay and the stage.
+/// Every root is built inactive and woken at the end in a fixed order, so each component's fields are set before
+/// its Awake and the reveal volume hides the stage before the stage's own start-up.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public static void Build(int scene)
+    {
+        var level = GameContent.LevelFor(scene);
+        if (level is null)
+        {
+            Debug.LogError($"levels/{scene:00}.json: (file): no level content could be loaded; the scene stays empty");
+            return;
+        }
+        var roots = new List<GameObject> { LevelEnvironment.Build(level) };
+        var wardrobe = GameContent.Set.Wardrobe;
+
+        var runner = RunnerPrefab.Build(level, wardrobe);
+        var camera = RunCameraPrefab.Build(runner.Root);
+        runner.Controller.cameraController = camera;
+        roots.Add(runner.Root);
+        roots.Add(camera.gameObject);
+
+        var things = RunwayThings.Build(level, wardrobe);
+        roots.AddRange(things);
+        if (level.Display is not null) roots.Add(CharacterFactory.Display(wardrobe, level.Display).root);
+        roots.Add(SpectatorRowPrefab.Build(wardrobe, level));
+        var reveal = TriggerVolume.Build("RevealVolume", "Untagged", level, level.RevealZ);
+        reveal.AddComponent<EnableObjectsAtTheEnd>();
+        roots.Add(reveal);
+        roots.Add(TriggerVolume.Build("EndTrigger", "endTrigger", level, level.EndTriggerZ));
+
+        var run = RunInterfacePrefab.Build(level.Theme);
+        var ui = run.handler;
+        runner.Controller.uiHandler = ui;
+        var fashion = FashionPanelPrefab.Build(run);
+        roots.AddRange(run.roots);
+        roots.AddRange(fashion.roots);
+        roots.Add(BlackOverlayPrefab.Build());
+
+        var playerData = new Player_Data();
+        var manager = new GameObject("LevelManager");
+        manager.SetActive(false);
+        var levelManager = manager.AddComponent<LevelManager>();
+        levelManager.uiHandler = ui;
+        levelManager.playerData = playerData;
+        manager.AddComponent<ThemeIntro>().uiHandler = ui;
+        roots.Insert(0, manager);
+
+        var stageData = GameContent.Set.Stage;
+        if (stageData is null)
+        {
+            Debug.LogError("stage.json: (file): no stage content could be loaded; the level has no stage");
+            foreach (var root in roots) root.SetActive(true);
+            return;
+        }
+        var stage = StagePrefab.Build(LevelLayout.StageRoot(level, stageData), stageData, wardrobe);
+        stage.Controller.m_FashionSetUI = fashion.panel;
+        stage.Controller.m_UIHandler = ui;
+        reveal.GetComponent<EnableObjectsAtTheEnd>()!.FashionSetMains = stage.Root;
+        roots.Add(stage.StageCharacter);
+        roots.Add(stage.Root);
+
+        foreach (var root in roots) root.SetActive(true);
+    }
+}

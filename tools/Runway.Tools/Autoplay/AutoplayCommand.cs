@@ -1,0 +1,37 @@
+using Runway.Engine;
+
+namespace Runway.Tools;
+
+/// <summary>
+/// autoplay --levels 1-30 [--lose] [--data-dir DIR] [--seed S]: the bot plays each level headless through the real
+/// input path and prints one line per level, then "N passed, M failed".
+/// </summary>
+internal static class AutoplayCommand
+{
+    public static int Run(ToolArguments args)
+    {
+        var list = LevelList.Parse(args.Text("levels") ?? "1-30");
+        bool lose = args.Flag("lose");
+        int seed = args.Int("seed", 7, int.MinValue, int.MaxValue);
+        string? dataDir = args.Text("data-dir");
+        args.RejectUnknown();
+        using var temp = dataDir is null ? new TemporaryDataDirectory() : null;
+        if (dataDir is not null) Environment.SetEnvironmentVariable(Application.DataDirSetting, Path.GetFullPath(dataDir));
+        return Play(list, lose, seed, Console.Out);
+    }
+
+    public static int Play(IReadOnlyList<int> list, bool lose, int seed, TextWriter output)
+    {
+        int passed = 0, failed = 0;
+        using var session = new AutoplaySession(lose, seed);
+        foreach (int level in list)
+        {
+            var outcome = session.Play(level, visitStage: !lose);
+            output.WriteLine(outcome);
+            if (outcome.Passed) passed++;
+            else failed++;
+        }
+        output.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+}
