@@ -19,9 +19,9 @@ internal static class PropPrefab
 
     private static readonly Vector3 HalfTurn = new(0f, 180f, 0f);
 
-    public static FashionProp Build(Transform stage, StageProp data, FashionSetMain manager, StagePlan plan)
+    public static FashionProp Build(StageProp data, FashionSetMain manager, StagePlan plan)
     {
-        var root = new GameObject(data.Name, stage) { layer = PropsLayer };
+        var root = new GameObject(data.Name, plan.root) { layer = PropsLayer };
         root.transform.localPosition = data.Position;
         root.transform.localEulerAngles = new Vector3(0f, data.RotationY, 0f);
         root.transform.localScale = new Vector3(data.Scale > 0f ? data.Scale : 1f);
@@ -30,13 +30,7 @@ internal static class PropPrefab
         animator.controller = LightRigAnimatorController.Shared;
         var look = BuildModel(root.transform, data.Kind, size, plan, animator);
         var prop = root.AddComponent<FashionProp>();
-        prop.propName = data.Name;
-        prop.propRemoteCost = data.PriceKey;
-        prop.myCost = data.DefaultPrice;
-        prop.myCostDefault = data.DefaultPrice;
-        prop.charsIndex = new List<int>(data.Chars);
-        prop.myManager = manager;
-        prop.myIndex = data.Index;
+        Describe(prop, data, manager);
         prop.coverObject = PropCover.Build(root.transform, data.Kind, size, plan.ToWorld(plan.data.CameraPose.Position), HalfTurn);
         prop.otherObjects = look.unlockedParts.ToArray();
         prop.otherAnims = animator;
@@ -50,6 +44,18 @@ internal static class PropPrefab
         prop.propAnimator.myFashionProp = prop;
         prop.propSprite = Sprite.FromModel(data.Name, PictureCopy(root.transform, data.Kind, size));
         return prop;
+    }
+
+    /// <summary>The prop's name, price and place, straight from the stage file.</summary>
+    private static void Describe(FashionProp prop, StageProp data, FashionSetMain manager)
+    {
+        prop.propName = data.Name;
+        prop.propRemoteCost = data.PriceKey;
+        prop.myCost = data.DefaultPrice;
+        prop.myCostDefault = data.DefaultPrice;
+        prop.charsIndex = new List<int>(data.Chars);
+        prop.myManager = manager;
+        prop.myIndex = data.Index;
     }
 
     /// <summary>The prop's box in its own frame; a side the content check rejects (zero or less) is made small instead.</summary>
