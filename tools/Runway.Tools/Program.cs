@@ -1,4 +1,5 @@
 using Runway.Tools;
+using Runway.Tools.Reliability;
 
 // Each command takes the arguments after its name and returns the process exit code.
 var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.Ordinal)
@@ -6,6 +7,8 @@ var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.O
     ["screenshot"] = ScreenshotCommand.Run,
     ["autoplay"] = AutoplayCommand.Run,
     ["validate"] = ValidateCommand.Run,
+    ["contactsheet"] = ContactSheetCommand.Run,
+    ["fuzz"] = FuzzCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))

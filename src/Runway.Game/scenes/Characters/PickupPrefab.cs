@@ -16,6 +16,10 @@ public static class PickupPrefab
 
     public static GameObject Build(Garment garment, Vector3 position) => Build(garment, position, garment.Type);
 
+    /// <summary>A level's pickup, on the floor at its spot; none when the wardrobe lacks its garment.</summary>
+    public static GameObject? Build(Wardrobe wardrobe, LevelPickup pickup) =>
+        wardrobe.Get(pickup.Id) is { } garment ? Build(garment, new Vector3(pickup.X, 0f, pickup.Z), pickup.Type) : null;
+
     /// <summary>A pickup handing out <paramref name="typeId"/> (a garment may be picked under a second rule type).</summary>
     public static GameObject Build(Garment garment, Vector3 position, int typeId)
     {

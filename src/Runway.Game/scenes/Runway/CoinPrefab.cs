@@ -8,6 +8,8 @@ public static class CoinPrefab
 {
     public const float HoverHeight = 0.75f;
 
+    public static GameObject Build(LevelCoin coin) => Build(new Vector3(coin.X, 0f, coin.Z));
+
     public static GameObject Build(Vector3 position)
     {
         var root = new GameObject("Coin");

@@ -13,6 +13,8 @@ public static class FanPrefab
     private const float HubHeight = 1.25f;
     private const float Behind = 1.4f;
 
+    public static GameObject Build(LevelFan fan) => Build(new Vector3(fan.X, 0f, fan.Z), fan.Sweep, fan.SweepTime);
+
     public static GameObject Build(Vector3 position, float sweep, float time)
     {
         var root = new GameObject("Fan");

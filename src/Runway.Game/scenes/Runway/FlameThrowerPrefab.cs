@@ -12,6 +12,8 @@ public static class FlameThrowerPrefab
 
     private const float NozzleHeight = 0.75f;
 
+    public static GameObject Build(LevelFlame flame) => Build(new Vector3(flame.X, 0f, flame.Z), flame.Width);
+
     public static GameObject Build(Vector3 position, float width)
     {
         var root = new GameObject("FlameThrower");

@@ -1,5 +1,5 @@
 /// <summary>The colours of the things on the runway: coins gold, hazards in warning colours, fans steel blue.</summary>
-public static class RunwayColors
+internal static class RunwayColors
 {
     public static readonly Color Gold = Color.Hex(0xFFC53D);
     public static readonly Color Steel = Color.Hex(0x4F86B5);

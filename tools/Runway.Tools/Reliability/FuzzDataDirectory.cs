@@ -1,0 +1,81 @@
+using Runway.Engine;
+namespace Runway.Tools.Reliability;
+
+/// <summary>
+/// A fresh data directory for the fuzzer, set as the game's data-directory setting while it lives. After each case
+/// every file in it must open exclusively (nothing left it open) and is then deleted; every hundredth time the
+/// system's list of the process's open files is searched too, for handles that are not file streams.
+/// </summary>
+public sealed class FuzzDataDirectory : IDisposable
+{
+    private const string DescriptorFolder = "/proc/self/fd";
+    private const int DescriptorScanEvery = 100;
+
+    private readonly string? previous = Environment.GetEnvironmentVariable(Application.DataDirSetting);
+    private readonly string root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "runway-fuzz-" + Guid.NewGuid().ToString("N"));
+    private int clears;
+
+    public FuzzDataDirectory()
+    {
+        Environment.SetEnvironmentVariable(Application.DataDirSetting, root);
+        Path = Application.persistentDataPath;
+    }
+
+    /// <summary>The data directory as the game sees it (no separator at the end).</summary>
+    public string Path { get; }
+
+    public string[] Files() => Directory.GetFiles(Path);
+
+    /// <summary>Deletes every file; null when all were closed, else which one was still open.</summary>
+    public string? CloseCheckAndClear()
+    {
+        foreach (var file in Files())
+        {
+            try
+            {
+                using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                {
+                }
+                File.Delete(file);
+            }
+            catch (IOException e)
+            {
+                File.Delete(file);
+                return $"{System.IO.Path.GetFileName(file)} was still open: {e.Message}";
+            }
+        }
+        return ++clears % DescriptorScanEvery == 1 ? OpenDescriptors() : null;
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(Application.DataDirSetting, previous);
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+
+    /// <summary>Where the system lists the process's open files, none may point into the directory.</summary>
+    private string? OpenDescriptors()
+    {
+        if (!Directory.Exists(DescriptorFolder)) return null;
+        int open = 0;
+        foreach (var fd in Directory.EnumerateFileSystemEntries(DescriptorFolder))
+        {
+            string? target = TargetOf(fd);
+            if (target is not null && target.StartsWith(Path, StringComparison.Ordinal)) open++;
+        }
+        return open == 0 ? null : $"{open} file handles into the data directory are still open";
+    }
+
+    private static string? TargetOf(string descriptor)
+    {
+        try
+        {
+            return new FileInfo(descriptor).LinkTarget;
+        }
+        catch (IOException)
+        {
+            // The descriptor was closed between listing and reading it.
+            return null;
+        }
+    }
+}

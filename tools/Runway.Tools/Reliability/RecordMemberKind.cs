@@ -1,0 +1,8 @@
+namespace Runway.Tools.Reliability;
+
+public enum RecordMemberKind
+{
+    Flag,
+    IdList,
+    Other,
+}
