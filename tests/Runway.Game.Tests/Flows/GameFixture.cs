@@ -7,11 +7,13 @@ internal sealed class GameFixture : IDisposable
 {
     private readonly TempDataDir data = new();
 
-    public GameFixture(bool services = true)
+    /// <summary>The tuning answer, when given, is fixed before the services first ask for it.</summary>
+    public GameFixture(bool services = true, IReadOnlyDictionary<string, float>? tuning = null)
     {
         Host = new HeadlessHost(GameBuild.Scenes);
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
+        if (tuning is not null) RemoteConfigService.SetFixedAnswer(ConfigRequestStatus.Success, tuning);
         Finger = new FlowFinger(Host.Input);
         if (!services) return;
         Host.LoadScene(0);
@@ -65,6 +67,7 @@ internal sealed class GameFixture : IDisposable
     {
         Host.Dispose();
         AdService.TestMode = false;
+        RemoteConfigService.ClearFixedAnswer();
         data.Dispose();
     }
 }

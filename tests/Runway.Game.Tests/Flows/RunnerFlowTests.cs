@@ -125,9 +125,33 @@ public class RunnerFlowTests
         Assert.True(runner.transform.position.Z > wind, "the speed came back while still in the wind");
     }
 
-    internal static GameFixture Started(int scene)
+    [Theory]
+    [InlineData(60f, 0.2f, 25f, 60f, 0.2f, 25f)]
+    [InlineData(1f, 0.2f, 25f, 55f, 0.1f, 18f)]
+    [InlineData(0.5f, 0.3f, 30f, 55f, 0.1f, 18f)]
+    public void Remote_tuning_sets_the_steering_from_the_start_and_the_forward_speed_after_the_first_fan(
+        float side, float xTime, float forward, float expectedSide, float expectedXTime, float expectedForward)
     {
-        var game = new GameFixture();
+        var tuning = new Dictionary<string, float>
+        {
+            ["PlayerSideMoveSpeed"] = side,
+            ["PlayerXMoveSpeed"] = xTime,
+            ["PlayerMoveForwardSpeed"] = forward,
+        };
+        using var game = Started(FanScene, tuning);
+        var runner = GameFixture.Runner;
+        float sceneSpeed = GameContent.LevelFor(FanScene)!.ForwardSpeed;
+
+        Assert.Equal((expectedSide, expectedXTime, expectedForward), (runner.sideMoveSpeed, runner.xMoveTime, runner.forwardMoveSpeed));
+        Assert.Equal(sceneSpeed, runner.speed);
+        RunIntoFan(game);
+        Assert.True(game.StepUntil(() => runner.speed != runner.forwardMoveSlowSpeed, 240), "the runner never left the fan");
+        Assert.Equal(expectedForward, runner.speed);
+    }
+
+    internal static GameFixture Started(int scene, IReadOnlyDictionary<string, float>? tuning = null)
+    {
+        var game = new GameFixture(tuning: tuning);
         game.Open(scene);
         game.Steps(3);
         game.Finger.Tap(FlowFinger.Centre);
