@@ -46,8 +46,10 @@ public static class SaveStreamMutations
         return new Mutant(bytes, $"record type at {at} set to 0x{bytes[at]:X2}");
     }
 
-    private static Mutant OtherRoot(Random rng, byte[] text) => rng.Next(6) switch
+    private static Mutant OtherRoot(Random rng, byte[] text) => rng.Next(8) switch
     {
+        6 => new Mutant(new NrbfBytes().Header().Byte(0x0F).Int(1).Int(int.MaxValue).Byte(0x08).Int(1).End().ToArray(), "an int array claiming 2^31-1 items"),
+        7 => new Mutant(new NrbfBytes().Header().Byte(0x04).Int(1).Text("C").Int(int.MaxValue).Text("s").End().ToArray(), "a class claiming 2^31-1 members"),
         0 => new Mutant(ClassRoot(text), "a class record as root, the text in its member"),
         1 => new Mutant(SystemClassRoot(text), "a system class record as root"),
         2 => new Mutant(new NrbfBytes().Header().Byte(0x11).Int(1).Int(1).StringRecord(2, text).End().ToArray(), "an array of strings as root"),

@@ -11,6 +11,9 @@ internal static class PrivacyConsentStore
 {
     public const string FileName = "privacy.json";
 
+    /// <summary>The answer is a few dozen bytes; a bigger file is not read into memory.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
     public static bool HasAccepted()
@@ -19,6 +22,7 @@ internal static class PrivacyConsentStore
         try
         {
             if (!File.Exists(path)) return false;
+            if (new FileInfo(path).Length > MaxBytes) throw new IOException($"larger than {MaxBytes} bytes");
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
             return doc.RootElement.ValueKind == JsonValueKind.Object
                 && doc.RootElement.TryGetProperty("accepted", out var accepted)

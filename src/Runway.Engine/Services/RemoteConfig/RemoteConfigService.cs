@@ -138,8 +138,15 @@ public static class RemoteConfigService
         if (string.IsNullOrWhiteSpace(text)) return null;
         if (Uri.TryCreate(text, UriKind.Absolute, out var url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps) && url.Host.Length > 0)
             return url;
-        if (text != rejectedUrl) Debug.LogWarning($"{UrlSetting}=\"{text}\" is not an http or https URL; remote configuration is off.");
+        if (text != rejectedUrl) Debug.LogWarning($"{UrlSetting} holds {Described(text)}, not an http or https URL; remote configuration is off.");
         rejectedUrl = text;
         return null;
+    }
+
+    /// <summary>What kind of value the setting holds, never the value: a URL may carry a key anywhere in it.</summary>
+    private static string Described(string text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url)) return "no absolute URL";
+        return url.Host.Length == 0 ? $"a {url.Scheme}: URL without a host" : $"a {url.Scheme}: URL";
     }
 }
