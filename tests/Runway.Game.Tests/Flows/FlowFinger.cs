@@ -14,11 +14,14 @@ internal sealed class FlowFinger
 
     private InputState State => input.Live;
 
+    /// <summary>When true, a covering advertisement is closed unwatched as soon as it may be.</summary>
+    public bool ClosesAds { get; set; } = true;
+
     public static Vector2 Centre => new(Screen.width * 0.5f, Screen.height * 0.75f);
 
     public void BeforeFrame()
     {
-        if (AdService.Showing != AdShowKind.None && AdService.CanCloseShowing) AdService.CompleteShowing(watched: false);
+        if (ClosesAds && AdService.Showing != AdShowKind.None && AdService.CanCloseShowing) AdService.CompleteShowing(watched: false);
         if (release < 0 || release-- > 0) return;
         State.PointerHeld = false;
         release = -1;
