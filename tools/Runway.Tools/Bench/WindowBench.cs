@@ -12,7 +12,7 @@ internal static class WindowBench
 {
     private const int LevelScene = 1;
     private const int StartTapFrame = 30;
-    private const int FirstTimedFrame = 400;
+    private const int FirstTimedFrame = 120;
     private const int TimedFrames = 600;
 
     public static int Run(BenchReport report)
