@@ -9,6 +9,7 @@ var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.O
     ["validate"] = ValidateCommand.Run,
     ["contactsheet"] = ContactSheetCommand.Run,
     ["fuzz"] = FuzzCommand.Run,
+    ["bench"] = BenchCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
