@@ -6,6 +6,7 @@ var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.O
     ["screenshot"] = ScreenshotCommand.Run,
     ["autoplay"] = AutoplayCommand.Run,
     ["validate"] = ValidateCommand.Run,
+    ["journey"] = JourneyCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
