@@ -10,7 +10,9 @@ namespace Runway.Tools;
 internal sealed class Journey
 {
     private const int Patience = 60 * 30;
-    private const int CoinsFlyingFrames = 20;
+    private const int CoinsFlyingFrames = 45;
+    // The title sign rises away over the first level in about 1.5 s; a player reads the theme meanwhile.
+    private const int ReadingFrames = 60;
     private const int ShowcaseFrames = 90;
 
     private readonly HeadlessHost host;
@@ -36,6 +38,7 @@ internal sealed class Journey
     public void FirstLaunch()
     {
         EnterFromTitle("01-title");
+        Run(ReadingFrames);
         Win(expectedScene: 1);
         Press(Ui().nextButton, "the win panel's next button");
         AwaitFreshLevel(2);
@@ -53,9 +56,11 @@ internal sealed class Journey
     public void Resume()
     {
         EnterFromTitle(null);
-        Run(45);
-        Picture("10-resumed", 0);
-        Run(1);
+        Run(ReadingFrames + 45);
+        var ui = Ui();
+        Picture("10-resumed", 0, ("levelText", () => ui.levelNoText), ("coinsText", () => ui.coinsText));
+        // Winning the stored level brings its stage into view, with what was bought before.
+        Win(expectedScene: LevelScenes.SceneFor(PlayerPrefs.GetInt("levelNo", 1)));
         ReportState();
     }
 
@@ -114,6 +119,9 @@ internal sealed class Journey
             case (BotMoment.Showcase, _):
                 Picture("08-showcase", ShowcaseFrames);
                 break;
+            case (BotMoment.WinOffer, 3):
+                Picture("11-resumed-win", 0, ("levelText", LevelText), ("winPanel", () => JourneyCamera.LargestImage(ui?.winPanel)));
+                break;
             case (BotMoment.Lost, 3):
                 Picture("09-lose", 0, ("levelText", LevelText), ("losePanel", () => JourneyCamera.LargestImage(ui?.losePanel)));
                 break;
@@ -149,10 +157,11 @@ internal sealed class Journey
 
     private void ReportState()
     {
-        var props = FashionSetMain.instance is { } main && main.IsAlive()
+        // The stage restores its props when it first comes into view, at the end of a run.
+        var props = FashionSetMain.instance is { } main && main.IsAlive() && main.gameObject.activeInHierarchy
             ? string.Join(",", main.fashionPropsList.Where(p => p is { isUnlocked: true }).Select(p => p!.myIndex))
-            : "";
-        report.WriteLine($"state scene={SceneManager.GetActiveScene().buildIndex} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)} unlockedProps={props}");
+            : "hidden";
+        report.WriteLine($"state scene={SceneManager.GetActiveScene().buildIndex} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)} stageProps={props}");
     }
 
     private void Until(Func<bool> condition, string what)
