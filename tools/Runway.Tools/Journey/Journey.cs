@@ -10,7 +10,8 @@ namespace Runway.Tools;
 internal sealed class Journey
 {
     private const int Patience = 60 * 30;
-    private const int CoinsFlyingFrames = 45;
+    // The coins set off one second after the offer is declined, one every 0.1 s.
+    private const int CoinsFlyingFrames = 85;
     // The title sign rises away over the first level in about 1.5 s; a player reads the theme meanwhile.
     private const int ReadingFrames = 60;
     private const int ShowcaseFrames = 90;
