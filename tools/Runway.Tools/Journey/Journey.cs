@@ -71,8 +71,8 @@ internal sealed class Journey
         Run(5);
         var tap = EngineObject.FindFirstObjectByType<TapToContinue>()?.GetComponent<Button>()
             ?? throw new InvalidOperationException("the title screen has no tap button");
-        if (picture is not null) camera.TakeAfter(picture, 0, ("tapButton", () => JourneyCamera.LargestImage(tap.gameObject)));
-        Until(() => tap.IsInteractable() && !camera.IsDue, "the title's tap button to come alive");
+        Until(tap.IsInteractable, "the title's tap button to come alive");
+        if (picture is not null) Picture(picture, 0, ("tapButton", () => JourneyCamera.LargestImage(tap.gameObject)));
         Press(tap, "the title's tap button");
         AwaitFreshLevel(LevelScenes.SceneFor(PlayerPrefs.GetInt("levelNo", 1)));
     }
@@ -153,7 +153,7 @@ internal sealed class Journey
     {
         Until(() => SceneManager.GetActiveScene().buildIndex == scene
             && EngineObject.FindFirstObjectByType<PlayerController>() is { firstTouchCompleted: false }, $"scene {scene} to be loaded");
-        report.WriteLine($"entered scene {scene} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)}");
+        report.WriteLine($"entered scene={scene} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)}");
     }
 
     private void ReportState()

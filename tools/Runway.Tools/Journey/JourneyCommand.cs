@@ -41,6 +41,7 @@ internal static class JourneyCommand
                 var journey = new Journey(host, camera, Console.Out);
                 if (resume) journey.Resume();
                 else journey.FirstLaunch();
+                if (camera.IsDue) throw new InvalidOperationException("the journey ended before its last picture was taken");
             }
             // As the window's quit does: whatever the last frames changed reaches the disk.
             AnalyticsService.Flush();
