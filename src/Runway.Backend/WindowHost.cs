@@ -90,6 +90,29 @@ public sealed class WindowHost
         }
     }
 
+    /// <summary>
+    /// Opens the window for a caller that runs the frames itself (a bot on a host of its own), which draws only the
+    /// frames it wants with <see cref="DrawFrameNow"/>. <see cref="CloseDriven"/> closes it.
+    /// </summary>
+    public void OpenDriven() => Open(ConfigFlags.Msaa4xHint);
+
+    /// <summary>Draws the world as it stands into the window, and writes the picture when a path is given; call it where a host renders.</summary>
+    public void DrawFrameNow(string? pngPath = null)
+    {
+        UpdateScreenSize();
+        capturePath = pngPath;
+        try
+        {
+            drawFrame();
+        }
+        finally
+        {
+            capturePath = null;
+        }
+    }
+
+    public void CloseDriven() => Close();
+
     private void Open(ConfigFlags flags)
     {
         // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.

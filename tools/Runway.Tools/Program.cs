@@ -10,6 +10,7 @@ var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.O
     ["contactsheet"] = ContactSheetCommand.Run,
     ["fuzz"] = FuzzCommand.Run,
     ["bench"] = BenchCommand.Run,
+    ["journey"] = JourneyCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
