@@ -38,6 +38,9 @@ public sealed class WindowHost
     /// <summary>Called once when the player closes the window, before any object is destroyed (flush saves here).</summary>
     public Action? OnQuit { get; set; }
 
+    /// <summary>Called after each frame has been presented (start-up and frame-time measurements hook in here).</summary>
+    public Action? FramePresented { get; set; }
+
     /// <summary>Opens the window, runs the entry scene until the close button, then shuts down cleanly.</summary>
     public void Run(int entryScene = 0)
     {
@@ -61,7 +64,12 @@ public sealed class WindowHost
     }
 
     /// <summary>Runs a scene for a number of frames of 1/60 s each, with scripted input or none, and writes the last frame as a PNG.</summary>
-    public void Capture(int scene, int frames, string pngPath, IInputSource? input = null)
+    public void Capture(int scene, int frames, string pngPath, IInputSource? input = null) => RunFixed(scene, frames, input, pngPath);
+
+    /// <summary>Runs a scene for a number of frames of 1/60 s each, without vsync, as fast as they can be drawn.</summary>
+    public void RunFixed(int scene, int frames, IInputSource? input = null) => RunFixed(scene, frames, input, null);
+
+    private void RunFixed(int scene, int frames, IInputSource? input, string? pngPath)
     {
         if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "At least one frame must run before a capture.");
         Open(ConfigFlags.Msaa4xHint);
@@ -81,6 +89,29 @@ public sealed class WindowHost
             Close();
         }
     }
+
+    /// <summary>
+    /// Opens the window for a caller that runs the frames itself (a bot on a host of its own), which draws only the
+    /// frames it wants with <see cref="DrawFrameNow"/>. <see cref="CloseDriven"/> closes it.
+    /// </summary>
+    public void OpenDriven() => Open(ConfigFlags.Msaa4xHint);
+
+    /// <summary>Draws the world as it stands into the window, and writes the picture when a path is given; call it where a host renders.</summary>
+    public void DrawFrameNow(string? pngPath = null)
+    {
+        UpdateScreenSize();
+        capturePath = pngPath;
+        try
+        {
+            drawFrame();
+        }
+        finally
+        {
+            capturePath = null;
+        }
+    }
+
+    public void CloseDriven() => Close();
 
     private void Open(ConfigFlags flags)
     {
@@ -135,6 +166,7 @@ public sealed class WindowHost
         {
             Raylib.EndDrawing();
         }
+        FramePresented?.Invoke();
     }
 
     private static void DrawSafely(IFramePainter painter)

@@ -10,6 +10,7 @@ public abstract class Behaviour : EngineObject
     internal bool enableCalled;
     internal bool queuedForStart;
     internal int order;
+    internal FramePhases.Mask framePhases;
     private bool isEnabled = true;
 
     public GameObject gameObject { get; internal set; } = null!;

@@ -99,6 +99,7 @@ public static class World
     internal static void Register(Behaviour b)
     {
         b.order = nextOrder++;
+        b.framePhases = FramePhases.For(b.GetType());
         behaviours.Add(b);
         if (b.gameObject.activeInHierarchy) Awaken(b);
     }
@@ -224,11 +225,12 @@ public static class World
 
     private static void RunPhase(Phase phase)
     {
+        var mask = FramePhases.Of(phase);
         int n = behaviours.Count;
         for (int i = 0; i < n; i++)
         {
             var b = behaviours[i];
-            if (b.started && b.isActiveAndEnabled) Safe(b, phase);
+            if ((b.framePhases & mask) != 0 && b.started && b.isActiveAndEnabled) Safe(b, phase);
         }
     }
 

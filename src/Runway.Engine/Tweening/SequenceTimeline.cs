@@ -14,7 +14,7 @@ internal sealed class SequenceTimeline
     /// <summary>End of the last step: where the next appended step goes.</summary>
     public double length;
 
-    /// <summary>Start of the step added last: where a joined step goes.</summary>
+    /// <summary>When the step appended (or inserted) last starts moving, after its delay: where a joined step goes.</summary>
     public double lastStart;
 
     /// <summary>The loop and the position in it that the steps were last brought to (-1: not yet in this loop).</summary>
@@ -31,7 +31,8 @@ internal sealed class SequenceTimeline
         };
         double span = child.delay + child.duration * child.loops;
         Add(new SequenceEntry { start = start, child = child.index, childVersion = child.version });
-        lastStart = start;
+        // Joined steps start with the appended step itself, not with its delay.
+        if (placement != Placement.Join) lastStart = start + child.delay;
         length = Math.Max(length, start + span);
     }
 

@@ -71,12 +71,14 @@ internal static class UISystem
         if (inputFrame == Time.frameCount) return;
         inputFrame = Time.frameCount;
         var raw = Input.Raw;
-        var before = Input.RawBefore;
+        bool down = raw.PointerHeld && !Input.RawBefore.PointerHeld;
+        // The frame is laid out either way; only a press or a held button needs to know what lies under the pointer.
+        EnsureLayout();
+        if (pressed is null && !down) return;
         var hit = HitTest(raw.PointerPosition);
         var hitButton = hit is null ? null : ButtonAt(hit);
         if (pressed is not null && (!raw.PointerHeld || !pressed.isActiveAndEnabled)) Release(hitButton);
-        if (raw.PointerHeld && !before.PointerHeld && hit is not null && SeesPress(hit.canvas) && hitButton is not null
-            && hitButton.IsInteractable())
+        if (down && hit is not null && SeesPress(hit.canvas) && hitButton is not null && hitButton.IsInteractable())
         {
             pressed = hitButton;
             pressed.isPressed = true;

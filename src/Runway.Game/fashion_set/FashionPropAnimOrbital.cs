@@ -15,16 +15,8 @@ public class FashionPropAnimOrbital : FashionPropAnimator
     public override void PlayAnimation()
     {
         if (isTriggered) return;
-        var camera = fashionCamMain ?? Camera.main;
-        var prop = myFashionProp;
-        var stage = prop?.myManager?.cameraOrthoPose;
-        if (camera is null || prop is null || stage is null || propCam is null) return;
-        isTriggered = true;
-        camFOVDefault = camera.fieldOfView;
-        isPlayingAnim = true;
-        prop.myManager!.fashionPropAnimCurrent = this;
-        OnFashionPropAnimEventStarted();
-        ShowcaseSequence.Play(camera, propCam, stage, camFOV, camFOVDefault, MoveTime, prop, End);
+        isTriggered = PlayShowcase(fashionCamMain ?? Camera.main, propCam, camFOV, MoveTime, End, out camFOVDefault);
+        isPlayingAnim = isTriggered;
     }
 
     private void End()

@@ -96,7 +96,11 @@ public sealed class AudioSourceTests : IDisposable
     public void Playing_through_the_silent_device_allocates_nothing()
     {
         AudioDevice.Current = null!;
-        source.PlayOneShot(ding);
+        for (int i = 0; i < 100; i++)
+        {
+            source.PlayOneShot(i % 2 == 0 ? ding : thud, 0.8f);
+            Haptics.PlayTransient(1f, 0f);
+        }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++)
         {

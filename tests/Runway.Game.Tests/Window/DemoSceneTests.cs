@@ -6,7 +6,7 @@ public class DemoSceneTests
     public void The_demo_builds_headless_with_a_camera_a_light_fog_and_running_effects()
     {
         Debug.Clear();
-        using var host = new HeadlessHost(GameBuild.Scenes);
+        using var host = new HeadlessHost(new Action[] { DemoScene.Build });
         host.LoadScene(0);
         host.RunFrames(30);
         Assert.Equal(0, Debug.ExceptionCount);

@@ -14,6 +14,7 @@ internal sealed class LevelBot
     private const float SteerGain = 5f;
     private const float MaxSideSpeed = 16f;
     private const float OnTarget = 0.08f;
+    private const int RunningAfterFrames = 240;
 
     private readonly HeadlessHost host;
     private readonly BotPointer finger;
@@ -26,6 +27,9 @@ internal sealed class LevelBot
         this.lose = lose;
     }
 
+    /// <summary>Told of each moment of the level as the bot reaches it.</summary>
+    public Action<BotMoment>? OnMoment { get; init; }
+
     public LevelOutcome Play(int levelNo)
     {
         int scene = SceneManager.GetActiveScene().buildIndex;
@@ -36,13 +40,16 @@ internal sealed class LevelBot
 
         int frames = 0;
         Step(ReadTheThemeFrames, ref frames);
+        OnMoment?.Invoke(BotMoment.LevelStarted);
         var route = PlanRoute(level, scene);
         var stick = runner.joyStick;
         finger.Press(new System.Numerics.Vector2(Screen.width * 0.5f, Screen.height * 0.75f));
         // The stick takes its centre where the finger lands; steering starts from the next frame.
         Step(1, ref frames);
+        int running = frames + RunningAfterFrames;
         while (frames < MaxFrames && !Ended(ui))
         {
+            if (frames == running) OnMoment?.Invoke(BotMoment.Running);
             float x = runner.transform.position.X;
             float target = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z));
             float error = target - x;
@@ -56,7 +63,7 @@ internal sealed class LevelBot
         int rating = runner.rating;
         bool won = ui.winPanel?.activeSelf ?? false;
         if (won) TakeReward(ui, ref frames);
-        else Step(60, ref frames);
+        else LoseSettles(ref frames);
         int stars = rating > 0 ? PlayerController.StarsFor(rating) : 0;
         bool passed = lose ? !won : rating == 100;
         return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt("coins", 0), frames, won, passed);
@@ -83,10 +90,17 @@ internal sealed class LevelBot
         if (decline is not null && decline.gameObject.activeSelf)
         {
             Step(30, ref frames);
-            finger.TapButton(decline);
+            OnMoment?.Invoke(BotMoment.WinOffer);
+            if (finger.TapButton(decline)) OnMoment?.Invoke(BotMoment.CoinsFlying);
         }
         while (frames < limit && !ButtonsShown(ui)) Step(1, ref frames);
         Step(30, ref frames);
+    }
+
+    private void LoseSettles(ref int frames)
+    {
+        Step(60, ref frames);
+        OnMoment?.Invoke(BotMoment.Lost);
     }
 
     public static bool ButtonsShown(UIHandler ui) => ui.nextButton is { } next && next.transform.localScale.X >= 0.99f;

@@ -21,6 +21,9 @@ internal sealed class StageBot
 
     public int Purchases { get; private set; }
 
+    /// <summary>Told of each moment of a stage visit as the bot reaches it.</summary>
+    public Action<BotMoment>? OnMoment { get; init; }
+
     /// <summary>From the win panel with its buttons shown: on to the next level, through the stage when worth it.</summary>
     public void LeaveWinPanel(UIHandler ui)
     {
@@ -30,8 +33,12 @@ internal sealed class StageBot
         if (tutorial && stage.IsAlive() && panel is not null)
         {
             Press(ui.nextButton);
-            if (WaitSettled(panel) && BuyProp(stage, panel, stage.fashionPropsList[0]))
-                WaitFor(() => panel.fashionNextButton is { } n && n.gameObject.activeSelf && n.transform.localScale.X >= 0.99f);
+            if (WaitSettled(panel))
+            {
+                OnMoment?.Invoke(BotMoment.StageSettled);
+                if (BuyProp(stage, panel, stage.fashionPropsList[0]))
+                    WaitFor(() => panel.fashionNextButton is { } n && n.gameObject.activeSelf && n.transform.localScale.X >= 0.99f);
+            }
             Press(panel.fashionNextButton);
             return;
         }
@@ -66,7 +73,9 @@ internal sealed class StageBot
         WaitFor(() => !finger.IsBusy);
         finger.Tap(point);
         if (!WaitFor(() => panel.askBuyPopupCanvasGrp is { interactable: true } g && g.alpha >= 0.99f)) return false;
+        OnMoment?.Invoke(BotMoment.PurchasePopup);
         Press(panel.askYesButton);
+        OnMoment?.Invoke(BotMoment.Showcase);
         bool bought = WaitFor(() => prop.isUnlocked);
         if (bought) Purchases++;
         WaitFor(() => prop.propAnimator is not FashionPropAnimOrbital { isPlayingAnim: true } && prop.propAnimator is not FashionPropAnimOrbitalLights { isPlayingAnim: true }, 30);

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Accessories: a tiara of crystal points on the hair, a feather stole round the shoulders, a clutch in the right
 /// hand, a pearl necklace, glasses, a hat, a scarf and a belt.
 /// </summary>
-public static class AccessoryModels
+internal static class AccessoryModels
 {
     public static void Build(GarmentKit g)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>The bare figurine: rounded torso, slim limbs, a big head with eyes, cheeks and a small mouth.</summary>
-public static class BodyModel
+internal static class BodyModel
 {
     private static readonly Color Eyes = Color.Hex(0x2A1E24);
     private static readonly Color Lips = Color.Hex(0xD45D79);

@@ -1,5 +1,5 @@
 /// <summary>Helpers over <see cref="BodyPoint"/>: how many there are and the point on the other side.</summary>
-public static class BodyPoints
+internal static class BodyPoints
 {
     public const int Count = (int)BodyPoint.FootRight + 1;
 

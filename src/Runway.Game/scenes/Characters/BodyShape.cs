@@ -2,7 +2,7 @@
 /// The sizes of the bare figurine, in the space of the joint each part hangs from. Garments are built a little
 /// outside these, so that they sit on the body without the skin showing through.
 /// </summary>
-public static class BodyShape
+internal static class BodyShape
 {
     /// <summary>Width and depth factors of the torso's oval cross-section.</summary>
     public const float TorsoWidth = 1.2f;

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Bottoms on the hips and legs: skirts (a cone from the hips: mini, long, pleated) and trousers (a seat and two
 /// legs: tight leggings, jeans, cargo with pockets, flares widening below the knee, shorts).
 /// </summary>
-public static class BottomModels
+internal static class BottomModels
 {
     private const float SeatY = 0f;
 

@@ -2,7 +2,7 @@
 /// Outfits for the crowd, picked from the wardrobe by number: every third person in a dress, the others in a top
 /// and a bottom, everyone in shoes. Neighbours never wear the same thing.
 /// </summary>
-public static class CrowdOutfits
+internal static class CrowdOutfits
 {
     public static IReadOnlyList<int> For(Wardrobe wardrobe, int index)
     {

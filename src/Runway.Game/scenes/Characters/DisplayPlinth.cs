@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>The round pastel plinth the display model poses on; it lifts the figure by its height.</summary>
-public static class DisplayPlinth
+internal static class DisplayPlinth
 {
     public const float Height = 0.3f;
 

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Dresses: a bodice on the torso and a skirt from the waist that covers the legs, cut per kind (strapless gown,
 /// knee-length cocktail dress with a bow, tiered maxi, huge ballgown with puff sleeves...).
 /// </summary>
-public static class DressModels
+internal static class DressModels
 {
     /// <summary>Low enough in spine space for the bodice to cover the pelvis down to where the skirt takes over.</summary>
     private const float BodiceHem = -0.15f;

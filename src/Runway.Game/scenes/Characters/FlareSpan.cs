@@ -4,7 +4,7 @@ using System.Numerics;
 /// A round band of fabric between two heights of a joint's space (a skirt, a trouser hem): its radius at the top
 /// and at the bottom, and how much its cross-section is flattened front to back.
 /// </summary>
-public readonly record struct FlareSpan(float topY, float bottomY, float topRadius, float bottomRadius, float depth)
+internal readonly record struct FlareSpan(float topY, float bottomY, float topRadius, float bottomRadius, float depth)
 {
     public float RadiusAt(float y)
     {

@@ -5,7 +5,7 @@ using System.Numerics;
 /// sneakers with white soles and laces, high-tops and boots with shafts up the shin, sandals that show the toes,
 /// heels on a spike, flats with a bow, loafers, platforms on a thick sole.
 /// </summary>
-public static class FootwearModels
+internal static class FootwearModels
 {
     private static readonly Vector3 Lying = new(90f, 0f, 0f);
 
@@ -49,14 +49,18 @@ public static class FootwearModels
             g.parts.Pair(BodyPoint.FootRight, "Collar", Mesh.Cylinder(0.076f, 0.025f), g.secondary, new Vector3(0f, g.length * 0.3f - 0.01f, 0f));
         }
         g.parts.Pair(BodyPoint.FootRight, "Laces", Mesh.Box(new Vector3(0.05f, 0.015f, 0.11f)), g.secondary, new Vector3(0f, 0.005f, 0.07f), new Vector3(-22f, 0f, 0f), Vector3.One);
-        g.parts.Pair(BodyPoint.FootRight, "Stripe", Mesh.Box(new Vector3(0.01f, 0.03f, 0.12f)), g.secondary, new Vector3(0.064f, -0.04f, 0.02f));
+        g.parts.Pair(BodyPoint.FootRight, "Stripe", Mesh.Box(new Vector3(0.01f, 0.03f, 0.12f)), g.secondary, new Vector3(0.064f, -0.04f, 0.01f + g.variant * 0.012f), new Vector3(-10f - g.variant * 5f, 0f, 0f), Vector3.One);
+        if (!g.Has("mesh")) return;
+        for (int i = 0; i < 3; i++)
+            g.parts.Pair(BodyPoint.FootRight, "Vent", Mesh.Sphere(0.012f), g.secondary, new Vector3(0.055f, -0.02f, 0.09f + i * 0.03f));
     }
 
     private static void Heels(GarmentKit g)
     {
         g.parts.Pair(BodyPoint.FootRight, "Shoe", Mesh.Capsule(0.05f, 0.26f), g.primary, new Vector3(0f, -0.055f, 0.06f), new Vector3(100f, 0f, 0f), new Vector3(1f, 1f, 0.75f));
-        g.parts.Pair(BodyPoint.FootRight, "Toe", Mesh.Cone(0.045f, 0.08f), g.primary, new Vector3(0f, -0.085f, 0.19f), Lying, new Vector3(1f, 1f, 0.55f));
-        g.parts.Pair(BodyPoint.FootRight, "Spike", Mesh.Cylinder(0.013f, 0.1f), g.secondary, new Vector3(0f, -0.06f, -0.04f));
+        float toe = 0.05f + g.variant * 0.012f;
+        g.parts.Pair(BodyPoint.FootRight, "Toe", Mesh.Cone(0.045f, toe), g.primary, new Vector3(0f, -0.085f, 0.15f + toe / 2f), Lying, new Vector3(1f, 1f, 0.55f));
+        g.parts.Pair(BodyPoint.FootRight, "Spike", Mesh.Cylinder(0.01f + (4 - g.variant) * 0.004f, 0.1f), g.secondary, new Vector3(0f, -0.06f, -0.04f));
         g.parts.Pair(BodyPoint.FootRight, "Strap", Mesh.Cylinder(0.064f, 0.016f), g.primary, new Vector3(0f, 0.005f, 0f));
     }
 

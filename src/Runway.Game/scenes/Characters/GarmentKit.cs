@@ -1,5 +1,5 @@
 /// <summary>What a garment's model builder works with: the garment's cut, its two fabrics and the part kit.</summary>
-public sealed class GarmentKit
+internal sealed class GarmentKit
 {
     private static readonly string[] ShinyDetails = { "metallic", "holo", "sequins", "gloss", "glitter", "platform", "satin" };
 
@@ -26,4 +26,10 @@ public sealed class GarmentKit
     public float flare => Math.Clamp(garment.Shape.Flare, 0f, 1f);
 
     public bool Has(string detail) => garment.Shape.Detail == detail;
+
+    /// <summary>
+    /// A small number from the garment's id, 0 to 4, that varies trims the content does not describe (the height
+    /// of a heel, the place of a stripe), so that two garments cut alike still differ in shape.
+    /// </summary>
+    public int variant => Math.Abs(garment.Id) % 5;
 }

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Builds a hairdo on the head joint: a cap over the back and top of the head that leaves the face free, and the
 /// pieces that make the style (a bun, a tail, side locks, curls). The whole hairdo is one object, named "hair".
 /// </summary>
-public static class HairModel
+internal static class HairModel
 {
     public const string ObjectName = "hair";
 

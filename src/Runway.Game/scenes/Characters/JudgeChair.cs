@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>A padded judge's chair under a seated figure (seat at the height the seated pose sits on).</summary>
-public static class JudgeChair
+internal static class JudgeChair
 {
     private static readonly Color Cushion = Color.Hex(0xC2185B);
     private static readonly Color Frame = Color.Hex(0xFFD36E);

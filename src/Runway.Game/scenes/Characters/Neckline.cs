@@ -1,5 +1,5 @@
 /// <summary>How a torso shell ends at the top: up to the neck, a scoop that bares the shoulders, or strapless.</summary>
-public enum Neckline
+internal enum Neckline
 {
     High,
     Scoop,

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Makes the parts of one model (a body, a hairdo, a garment) on the joints of a skeleton and keeps a list of them,
 /// so that the model can be shown and hidden as a whole. Sides are built on the right and mirrored to the left.
 /// </summary>
-public sealed class PartKit
+internal sealed class PartKit
 {
     private readonly FigureSkeleton skeleton;
     private readonly List<GameObject> parts;

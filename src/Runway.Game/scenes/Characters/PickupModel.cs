@@ -15,6 +15,8 @@ public static class PickupModel
     public static GameObject Build(Garment garment, Transform parent)
     {
         var model = new GameObject("Model", parent);
+        // Garments are cut facing +z like the runner; turned round, they face the runner coming down the runway.
+        model.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         var frame = new GameObject("Garment", model.transform);
         var parts = new List<GameObject>();
         GarmentModels.Build(garment, new FigureSkeleton(frame.transform), parts);

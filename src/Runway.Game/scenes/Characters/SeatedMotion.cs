@@ -18,6 +18,6 @@ public sealed class SeatedMotion : Motion
         pose.Set(HumanBone.UpperLegRight, -88f, 0f, 4f);
         pose.Set(HumanBone.LowerLegLeft, 86f, 0f, 0f);
         pose.Set(HumanBone.LowerLegRight, 86f, 0f, 0f);
-        pose.hipsOffset = new Vector3(0f, -HipsDrop, 0f) + new Vector3(0f, pose.hipsOffset.Y, 0f);
+        pose.hipsOffset = new Vector3(0f, pose.hipsOffset.Y - HipsDrop, 0f);
     }
 }

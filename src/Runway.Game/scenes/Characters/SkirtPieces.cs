@@ -4,7 +4,7 @@ using System.Numerics;
 /// The skirt of a dress or a skirt, in hips space: a rounded hip piece over the pelvis and a cone flaring from
 /// just below it to the hem. The cone's tip rises into the torso; it is kept steep enough to stay inside the body.
 /// </summary>
-public static class SkirtPieces
+internal static class SkirtPieces
 {
     public const float Depth = 0.85f;
 

@@ -1,5 +1,5 @@
 /// <summary>How far a top's sleeves reach down the arm.</summary>
-public enum SleeveLength
+internal enum SleeveLength
 {
     None,
     Cap,

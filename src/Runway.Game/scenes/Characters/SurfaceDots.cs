@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>Small round prints scattered over fabric (polka dots, flowers, sequins), in an even golden-angle spiral.</summary>
-public static class SurfaceDots
+internal static class SurfaceDots
 {
     private const float GoldenAngle = 137.5f;
 

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Tops on the torso and arms. Each kind has its own outline: sleeve length, neckline, collar, hood, lapels, laces
 /// or fringe, so that two tops of one colour still tell apart.
 /// </summary>
-public static class TopModels
+internal static class TopModels
 {
     public static void Build(GarmentKit g)
     {

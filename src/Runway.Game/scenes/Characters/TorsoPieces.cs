@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>The pieces tops and dresses share: the shell over the torso, straps and sleeves.</summary>
-public static class TorsoPieces
+internal static class TorsoPieces
 {
     private static readonly Vector3 TorsoScale = new(BodyShape.TorsoWidth, 1f, BodyShape.TorsoDepth);
 

@@ -4,7 +4,7 @@ using System.Numerics;
 /// Writes text in chunky letters made of boxes, on a 5 by 7 grid (A to Z, 0 to 9 and a little punctuation; other
 /// characters leave a gap). Each row's run of cells is one box, so a word costs a few dozen parts.
 /// </summary>
-public static class BlockLetters
+internal static class BlockLetters
 {
     public const int Columns = 5;
     public const int Rows = 7;

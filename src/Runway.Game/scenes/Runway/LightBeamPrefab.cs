@@ -23,7 +23,7 @@ public static class LightBeamPrefab
         pivot.transform.localPosition = new Vector3(0f, PivotHeight, 0f);
         // Lean towards the middle of the runway at rest; the swing takes it down the runway and back.
         pivot.transform.localEulerAngles = new Vector3(0f, 0f, position.X < 0f ? -Lean : Lean);
-        Lamp(pivot.transform, dark, position.X < 0f ? RunwayColors.Pink : RunwayColors.Lilac);
+        Lamp(pivot.transform, dark, position.X < 0f ? RunwayColors.Lilac : RunwayColors.HazardYellow);
         pivot.AddComponent<LightBeamHandler>();
         return root;
     }

@@ -14,7 +14,8 @@ internal static class MirrorBallModel
         var ball = StageParts.Group(model, "Ball", centre);
         StageParts.Ball(ball, "Core", radius, StagePalette.Solid(StagePalette.Silver, 0.15f), Vector3.Zero);
         AddFacets(ball, radius);
-        AddBeams(ball, radius, MathF.Max(centre.Y - look.focus.Y, 2f), look);
+        // The picture shows the ball itself; its long shafts would shrink it to a dot.
+        if (!look.isPicture) AddBeams(ball, radius, MathF.Max(centre.Y - look.focus.Y, 2f), look);
         if (!look.isPicture)
         {
             var sparkles = new GameObject("Sparkles", model);

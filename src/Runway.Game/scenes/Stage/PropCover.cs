@@ -94,7 +94,7 @@ internal static class PropCover
     /// <summary>A sheet over a box standing at bottom, gold hem and folds all round; returns the sheet's size.</summary>
     private static Vector3 Drape(Transform cover, Vector3 bottom, Vector3 size)
     {
-        var body = new Vector3(size.X * 1.02f + 0.12f, size.Y + 0.04f, size.Z * 1.02f + 0.12f);
+        var body = new Vector3(size.X * 1.02f + 0.2f, size.Y + 0.04f, size.Z * 1.02f + 0.2f);
         StageParts.Box(cover, "Sheet", body, Sheet, bottom + new Vector3(0f, body.Y * 0.5f, 0f));
         if (bottom.Y < 0.01f) StageParts.Box(cover, "Hem", new Vector3(body.X + 0.08f, 0.12f, body.Z + 0.08f), Hem, bottom + new Vector3(0f, 0.06f, 0f));
         AddFolds(cover, bottom, body.X, body.Y, new Vector3(0f, 0f, -body.Z * 0.5f), Vector3.UnitX);

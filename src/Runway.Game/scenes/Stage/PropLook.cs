@@ -1,3 +1,5 @@
+using System.Numerics;
+
 /// <summary>
 /// What a prop model hands back to the prop builder: the parts switched on at its unlock, the light cones of a
 /// light rig, and whether it is only a picture (a still copy with everything shown and no moving parts).
@@ -9,7 +11,7 @@ internal sealed class PropLook
     public bool isPicture { get; }
 
     /// <summary>The middle of the stage floor in the model's own frame: where lights aim.</summary>
-    public System.Numerics.Vector3 focus { get; set; }
+    public Vector3 focus { get; set; }
 
     /// <summary>Height of the rigging above the stage in the model's own frame (what hanging props hang from); 0 for none.</summary>
     public float ceiling { get; set; }
@@ -45,12 +47,6 @@ internal sealed class PropLook
         return cone;
     }
 
-    private static void Hide(GameObject part)
-    {
-        part.SetActive(false);
-        part.AddComponent<GrowIn>().size = part.transform.localScale;
-    }
-
     /// <summary>Adds a moving part's driver unless this is a picture.</summary>
     public T? Motion<T>(GameObject host) where T : PropMotion, new()
     {
@@ -58,5 +54,12 @@ internal sealed class PropLook
         var motion = host.AddComponent<T>();
         motion.animator = animator;
         return motion;
+    }
+
+    /// <summary>Switched off until its moment comes, then eased in rather than popped.</summary>
+    private static void Hide(GameObject part)
+    {
+        part.SetActive(false);
+        part.AddComponent<GrowIn>().size = part.transform.localScale;
     }
 }

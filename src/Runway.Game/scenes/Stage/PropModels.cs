@@ -28,11 +28,7 @@ internal static class PropModels
         [PhotoWall] = PhotoWallModel.Build,
     };
 
-    public static IEnumerable<string> Kinds => builders.Keys;
-
-    public static bool IsKnown(string kind) => builders.ContainsKey(kind);
-
-    /// <summary>Builds the model; an unknown kind (the content check reports it) becomes a plain gold-topped plinth.</summary>
+    /// <summary>Builds the model; an unknown kind (the content check reports it too) becomes a plain gold-topped plinth.</summary>
     public static void Build(string kind, Transform model, Vector3 size, PropLook look)
     {
         if (builders.TryGetValue(kind, out var build))
@@ -40,6 +36,7 @@ internal static class PropModels
             build(model, size, look);
             return;
         }
+        if (!look.isPicture) Debug.LogWarning($"stage prop '{model.parent?.name}': unknown kind \"{kind}\", shown as a plain plinth");
         StageParts.Box(model, "Plinth", size, StagePalette.Solid(StagePalette.White), new Vector3(0f, size.Y * 0.5f, 0f));
         var top = StageParts.Box(model, "Top", new Vector3(size.X, 0.06f, size.Z), StagePalette.Glow(StagePalette.Gold, 0.4f), new Vector3(0f, size.Y + 0.03f, 0f));
         look.Unlocked(top.gameObject);

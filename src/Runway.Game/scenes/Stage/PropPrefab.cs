@@ -15,26 +15,22 @@ internal static class PropPrefab
     public const string CoverName = "Cover";
     public const string PictureName = "Picture";
 
+    private const float MinSide = 0.2f;
+
     private static readonly Vector3 HalfTurn = new(0f, 180f, 0f);
 
-    public static FashionProp Build(Transform stage, StageProp data, FashionSetMain manager, StagePlan plan)
+    public static FashionProp Build(StageProp data, FashionSetMain manager, StagePlan plan)
     {
-        var root = new GameObject(data.Name, stage) { layer = PropsLayer };
+        var root = new GameObject(data.Name, plan.root) { layer = PropsLayer };
         root.transform.localPosition = data.Position;
         root.transform.localEulerAngles = new Vector3(0f, data.RotationY, 0f);
-        root.transform.localScale = new Vector3(data.Scale);
+        root.transform.localScale = new Vector3(data.Scale > 0f ? data.Scale : 1f);
         var size = OwnSize(data);
         var animator = root.AddComponent<Animator>();
         animator.controller = LightRigAnimatorController.Shared;
         var look = BuildModel(root.transform, data.Kind, size, plan, animator);
         var prop = root.AddComponent<FashionProp>();
-        prop.propName = data.Name;
-        prop.propRemoteCost = data.PriceKey;
-        prop.myCost = data.DefaultPrice;
-        prop.myCostDefault = data.DefaultPrice;
-        prop.charsIndex = new List<int>(data.Chars);
-        prop.myManager = manager;
-        prop.myIndex = data.Index;
+        Describe(prop, data, manager);
         prop.coverObject = PropCover.Build(root.transform, data.Kind, size, plan.ToWorld(plan.data.CameraPose.Position), HalfTurn);
         prop.otherObjects = look.unlockedParts.ToArray();
         prop.otherAnims = animator;
@@ -50,12 +46,25 @@ internal static class PropPrefab
         return prop;
     }
 
-    /// <summary>The prop's box in its own frame.</summary>
+    /// <summary>The prop's name, price and place, straight from the stage file.</summary>
+    private static void Describe(FashionProp prop, StageProp data, FashionSetMain manager)
+    {
+        prop.propName = data.Name;
+        prop.propRemoteCost = data.PriceKey;
+        prop.myCost = data.DefaultPrice;
+        prop.myCostDefault = data.DefaultPrice;
+        prop.charsIndex = new List<int>(data.Chars);
+        prop.myManager = manager;
+        prop.myIndex = data.Index;
+    }
+
+    /// <summary>The prop's box in its own frame; a side the content check rejects (zero or less) is made small instead.</summary>
     public static Vector3 OwnSize(StageProp data)
     {
         float turn = data.RotationY * EulerMath.Deg2Rad;
         bool quarter = MathF.Abs(MathF.Sin(turn)) > MathF.Abs(MathF.Cos(turn));
-        return quarter ? new Vector3(data.Size.Z, data.Size.Y, data.Size.X) : data.Size;
+        var size = Vector3.Max(data.Size, new Vector3(MinSide));
+        return quarter ? new Vector3(size.Z, size.Y, size.X) : size;
     }
 
     private static PropLook BuildModel(Transform parent, string kind, Vector3 size, StagePlan plan, Animator animator)

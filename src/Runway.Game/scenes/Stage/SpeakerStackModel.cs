@@ -28,7 +28,7 @@ internal static class SpeakerStackModel
                 var at = new Vector3(x, y + h * 0.5f, -d * 0.5f);
                 var driver = StageParts.Group(model, "Driver", at);
                 StageParts.Disc(driver, "Cone", r, 0.06f, cone, new Vector3(0f, 0f, -0.02f));
-                StageParts.Ball(driver, "Dome", r * 0.3f, cabinet, new Vector3(0f, 0f, -0.04f)).transform.localScale = new Vector3(1f, 1f, 0.5f);
+                StageParts.Ball(driver, "Dome", r * 0.3f, cabinet, new Vector3(0f, 0f, -0.02f)).transform.localScale = new Vector3(1f, 1f, 0.5f);
                 pumping.Add(driver);
                 StageParts.Disc(rings, "Ring", r * 1.12f, 0.03f, ring, at + new Vector3(0f, 0f, -0.005f));
             }

@@ -4,7 +4,6 @@ internal static class StagePalette
     public static readonly Color Floor = Color.Hex(0xFFF3F8);
     public static readonly Color FloorEdge = Color.Hex(0xFFD6E7);
     public static readonly Color Ground = Color.Hex(0xC8B4E8);
-    public static readonly Color Sky = Color.Hex(0xF3E4F1);
     public static readonly Color Curtain = Color.Hex(0xA58BE0);
     public static readonly Color CurtainFold = Color.Hex(0x8E70D4);
     public static readonly Color White = Color.Hex(0xFFFFFF);
@@ -28,7 +27,6 @@ internal static class StagePalette
     public static readonly Color Silver = Color.Hex(0xDCD8E8);
     public static readonly Color Sheet = Color.Hex(0xF07AB8);
     public static readonly Color SheetFold = Color.Hex(0xD9579E);
-    public static readonly Color Beam = Color.Hex(0xFFF1B8);
 
     /// <summary>A lit surface.</summary>
     public static Material Solid(Color color, float emission = 0f) => new(color) { emission = emission };

@@ -39,7 +39,10 @@ internal static class StagePeople
         return judges;
     }
 
-    /// <summary>The player's stage character with its controller wired; its two spots are markers on the stage.</summary>
+    /// <summary>
+    /// The player's stage character with its controller wired; its two spots are markers on the stage. Its figure is
+    /// shown only while the stage is on.
+    /// </summary>
     public static PlayerFashionController StageCharacter(StagePlan plan, Wardrobe wardrobe)
     {
         var player = plan.data.Player;
@@ -56,6 +59,10 @@ internal static class StagePeople
         controller.defaultPosition = waiting;
         controller.movePosition = pose;
         controller.moveSpeed = player.WalkTime;
+        var hidden = c.root.AddComponent<HiddenOffStage>();
+        hidden.stage = plan.root.gameObject;
+        hidden.figure = c.body;
+        c.body.SetActive(false);
         return controller;
     }
 

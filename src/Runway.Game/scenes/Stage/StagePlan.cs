@@ -2,17 +2,15 @@ using System.Numerics;
 
 /// <summary>
 /// Where things are on a stage being built: the stage root's frame (stage coordinates to the world), and the point
-/// the lights aim at (the middle of the dance floor, prop 0).
+/// the lights aim at (the middle of the top of the dance floor, prop 0).
 /// </summary>
 internal sealed class StagePlan
 {
-    private const float FloorTop = 0.3f;
-
     public StagePlan(Transform root, StageData data)
     {
         this.root = root;
         this.data = data;
-        focus = data.Props.Count > 0 ? data.Props[0].Position + new Vector3(0f, FloorTop, 0f) : Vector3.Zero;
+        focus = data.Props.Count > 0 ? data.Props[0].Position + new Vector3(0f, data.Props[0].Size.Y, 0f) : Vector3.Zero;
     }
 
     public Transform root { get; }

@@ -24,7 +24,7 @@ public static class StagePrefab
         var plan = new StagePlan(root.transform, stage);
         // The stage's origin is counted from the end of the runway, whose floor runs on a little beyond it.
         StageSet.Build(plan, LevelLayout.FloorOverrun - stage.Origin.Z);
-        var props = root.AddProps(stage, controller, plan);
+        var props = BuildProps(stage, controller, plan);
         controller.fashionPropsList = props;
         controller.fashionPropsLayer = LayerMask.Of(PropPrefab.PropsLayer);
         controller.cameraOrthoPose = StageParts.Marker(root.transform, CameraPoseName, plan.ToWorld(stage.CameraPose.Position), stage.CameraPose.Euler);
@@ -39,10 +39,10 @@ public static class StagePrefab
         return new StageBuild(root, controller, player.gameObject, player);
     }
 
-    private static FashionProp?[] AddProps(this GameObject root, StageData stage, FashionSetMain controller, StagePlan plan)
+    private static FashionProp?[] BuildProps(StageData stage, FashionSetMain controller, StagePlan plan)
     {
         var props = new FashionProp?[stage.Props.Count];
-        for (int i = 0; i < props.Length; i++) props[i] = PropPrefab.Build(root.transform, stage.Props[i], controller, plan);
+        for (int i = 0; i < props.Length; i++) props[i] = PropPrefab.Build(stage.Props[i], controller, plan);
         return props;
     }
 }

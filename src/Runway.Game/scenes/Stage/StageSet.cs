@@ -1,13 +1,13 @@
 using System.Numerics;
 
 /// <summary>
-/// The part of the stage that is always there, bought or not: the platform with its footlights and steps, the
-/// walkway from the end of the runway, the curtain backdrop with its valance, garlands and soft uplights, and
-/// potted topiaries at the corners. It is sized from the props and spots in the stage file.
+/// The part of the stage that is always there, bought or not: the platform with its footlights, the walkway from
+/// the end of the runway, a carpet up to the dance floor between two potted topiaries, and the curtain backdrop with
+/// its valance, garlands, stars and soft uplights. It is sized from the props and spots in the stage file.
 /// </summary>
 internal static class StageSet
 {
-    public const float PlatformDepth = 0.6f;
+    private const float PlatformDepth = 0.6f;
     private const float Margin = 1.8f;
     private const float CurtainHeight = 14f;
     private const float ValanceHeight = 1.6f;
@@ -26,10 +26,11 @@ internal static class StageSet
         StageParts.Box(set, "Platform", new Vector3(width, PlatformDepth, depth), StagePalette.Solid(StagePalette.Floor), new Vector3(centre.X, -PlatformDepth * 0.5f, centre.Z));
         AddEdges(set, min, max);
         AddWalkway(set, min.Y, walkwayStart);
+        AddCarpet(set, plan.data, min.Y);
         AddFootlights(set, min, max);
         AddBackdrop(set, min.X, max.X, max.Y);
-        AddTopiary(set, new Vector3(min.X + 0.8f, 0f, min.Y + 0.8f));
-        AddTopiary(set, new Vector3(max.X - 0.8f, 0f, min.Y + 0.8f));
+        AddTopiary(set, new Vector3(-2.6f, 0f, min.Y + 1.2f));
+        AddTopiary(set, new Vector3(2.6f, 0f, min.Y + 1.2f));
         return set;
     }
 
@@ -77,6 +78,22 @@ internal static class StageSet
         StageParts.Box(set, "Walkway", new Vector3(width, 0.3f, length), StagePalette.Solid(StagePalette.FloorEdge), new Vector3(0f, -0.15f, z));
         StageParts.Box(set, "WalkwayTrimLeft", new Vector3(0.12f, 0.32f, length), trim, new Vector3(-width * 0.5f, -0.14f, z));
         StageParts.Box(set, "WalkwayTrimRight", new Vector3(0.12f, 0.32f, length), trim, new Vector3(width * 0.5f, -0.14f, z));
+    }
+
+    /// <summary>A pink carpet with gold edges from the front of the platform to the dance floor (prop 0).</summary>
+    private static void AddCarpet(Transform set, StageData data, float front)
+    {
+        if (data.Props.Count == 0) return;
+        var floor = data.Props[0];
+        float end = floor.Position.Z - floor.Size.Z * 0.5f * floor.Scale;
+        if (end <= front) return;
+        float length = end - front;
+        float z = front + length * 0.5f;
+        const float width = 3.2f;
+        StageParts.Box(set, "Carpet", new Vector3(width, 0.02f, length), StagePalette.Solid(StagePalette.SoftPink), new Vector3(floor.Position.X, 0.01f, z));
+        var gold = StagePalette.Solid(StagePalette.Gold, 0.25f);
+        StageParts.Box(set, "CarpetEdgeLeft", new Vector3(0.1f, 0.03f, length), gold, new Vector3(floor.Position.X - width * 0.5f, 0.015f, z));
+        StageParts.Box(set, "CarpetEdgeRight", new Vector3(0.1f, 0.03f, length), gold, new Vector3(floor.Position.X + width * 0.5f, 0.015f, z));
     }
 
     private static void AddFootlights(Transform set, Vector2 min, Vector2 max)

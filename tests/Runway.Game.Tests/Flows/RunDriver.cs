@@ -1,0 +1,40 @@
+namespace Runway.Game.Tests.Flows;
+
+/// <summary>Plays the loaded level by steering lane by lane along a planned route, until the win or lose panel shows.</summary>
+internal static class RunDriver
+{
+    private const int MaxFrames = 60 * 120;
+
+    /// <summary>Takes the first touch and runs the route that best fits the rating wanted (full marks, or a loss).</summary>
+    public static void Play(GameFixture game, bool win)
+    {
+        int scene = GameFixture.ActiveScene;
+        var level = GameContent.LevelFor(scene)!;
+        RandomTheme? drawn = null;
+        if (EngineObject.FindFirstObjectByType<RandomClothesSelector>() is { } selector)
+            drawn = new RandomTheme(selector.TopUniqueId, selector.BottomUniqueId, selector.ShoesUniqueId);
+        int Rate(OutfitModel outfit) => ThemeTable.Rate(scene, outfit, drawn);
+        var route = win ? LevelRoutePlanner.Best(level, Rate) : LevelRoutePlanner.Best(level, o => Rate(o) == 0 ? 1 : 0);
+        FollowRoute(game, route);
+    }
+
+    private static void FollowRoute(GameFixture game, LevelRoute route)
+    {
+        var runner = GameFixture.Runner;
+        var ui = GameFixture.Ui;
+        game.Finger.Press(FlowFinger.Centre);
+        game.Step();
+        for (int i = 0; i < MaxFrames && !Ended(ui); i++)
+        {
+            float error = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z)) - runner.transform.position.X;
+            float side = MathF.Max(runner.sideMoveSpeed, 1f);
+            float h = MathF.Abs(error) < 0.08f ? 0f : Math.Clamp(error * 5f, -16f, 16f) / side;
+            if (h != 0f) game.Finger.Drag(h, runner.joyStick?.pixelRadius ?? 100f);
+            game.Step();
+        }
+        game.Finger.Release();
+        game.Step();
+    }
+
+    public static bool Ended(UIHandler ui) => (ui.winPanel?.activeSelf ?? false) || (ui.losePanel?.activeSelf ?? false);
+}

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Runway.Backend;
+using static System.Numerics.Matrix4x4;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Runway.Tools;
+
+/// <summary>
+/// The floor for the window host's frame time: a plain Raylib loop that draws a snapshot's meshes with Raylib's own
+/// shader through the same camera, with nothing else in the frame.
+/// </summary>
+internal static class BareLoop
+{
+    private const int WarmupFrames = 60;
+
+    public static double MedianFrameMs(DrawSnapshot snapshot, int width, int height, int frames)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Runway bare loop");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open the bare loop's window");
+        var gpu = new Dictionary<Runway.Engine.Mesh, RlMesh>();
+        var material = Raylib.LoadMaterialDefault();
+        try
+        {
+            foreach (var part in snapshot.Parts)
+                if (!gpu.ContainsKey(part.Mesh)) gpu[part.Mesh] = Upload(part.Mesh);
+            var times = new double[frames];
+            for (int i = 0; i < WarmupFrames; i++) Draw(snapshot, gpu, material);
+            long last = Stopwatch.GetTimestamp();
+            for (int i = 0; i < frames; i++)
+            {
+                Draw(snapshot, gpu, material);
+                long now = Stopwatch.GetTimestamp();
+                times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+                last = now;
+            }
+            Array.Sort(times);
+            return times[frames / 2];
+        }
+        finally
+        {
+            foreach (var mesh in gpu.Values) Raylib.UnloadMesh(mesh);
+            Raylib.UnloadMaterial(material);
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<Runway.Engine.Mesh, RlMesh> gpu, Raylib_cs.Material material)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(snapshot.Sky.ToRaylib());
+        Raylib.BeginMode3D(new Camera3D(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY, 60f, CameraProjection.Perspective));
+        // Raylib multiplies column vectors; the engine's matrices are written for row vectors.
+        Rlgl.SetMatrixProjection(Transpose(snapshot.Projection));
+        Rlgl.SetMatrixModelView(Transpose(snapshot.View));
+        foreach (var part in snapshot.Parts)
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color.ToRaylib();
+            Raylib.DrawMesh(gpu[part.Mesh], material, Transpose(part.LocalToWorld));
+        }
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+
+    private static RlMesh Upload(Runway.Engine.Mesh mesh)
+    {
+        var g = mesh.BuildGeometry();
+        var rl = new RlMesh(g.positions.Length, g.triangleCount);
+        rl.AllocVertices();
+        rl.AllocNormals();
+        rl.AllocTexCoords();
+        rl.AllocIndices();
+        g.positions.AsSpan().CopyTo(rl.VerticesAs<System.Numerics.Vector3>());
+        g.normals.AsSpan().CopyTo(rl.NormalsAs<System.Numerics.Vector3>());
+        g.uvs.AsSpan().CopyTo(rl.TexCoordsAs<System.Numerics.Vector2>());
+        g.indices.AsSpan().CopyTo(rl.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref rl, false);
+        return rl;
+    }
+}

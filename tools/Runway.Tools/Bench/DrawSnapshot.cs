@@ -1,0 +1,29 @@
+using System.Numerics;
+using Runway.Engine;
+
+namespace Runway.Tools;
+
+/// <summary>What the scene draws at one moment: each visible part's mesh, placement and colour, and the camera's matrices.</summary>
+internal sealed class DrawSnapshot
+{
+    public readonly record struct Part(Mesh Mesh, Matrix4x4 LocalToWorld, Color Color);
+
+    public List<Part> Parts { get; } = new();
+
+    public Matrix4x4 View { get; private set; }
+
+    public Matrix4x4 Projection { get; private set; }
+
+    public Color Sky { get; private set; }
+
+    public static DrawSnapshot Take()
+    {
+        var camera = Camera.main ?? throw new InvalidOperationException("the level has no main camera to snapshot");
+        var queue = new RenderQueue();
+        queue.Build(camera.transform.position, camera.transform.forward);
+        var snapshot = new DrawSnapshot { View = camera.viewMatrix, Projection = camera.projectionMatrix, Sky = camera.backgroundColor };
+        foreach (var item in queue.opaque.Concat(queue.transparent))
+            snapshot.Parts.Add(new Part(item.renderer.mesh!, item.localToWorld, item.renderer.material!.color));
+        return snapshot;
+    }
+}

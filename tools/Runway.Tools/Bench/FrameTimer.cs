@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Runway.Tools;
+
+/// <summary>Times a run of presented frames (present to present) and takes a snapshot of the scene in the middle.</summary>
+internal sealed class FrameTimer
+{
+    private readonly int first;
+    private readonly double[] times;
+    private readonly Action onPresented;
+    private int frame;
+    private long last;
+
+    public FrameTimer(int first, int count)
+    {
+        this.first = first;
+        times = new double[count];
+        onPresented = OnPresented;
+    }
+
+    public Action Hook => onPresented;
+
+    public DrawSnapshot? Snapshot { get; private set; }
+
+    public bool RunnerRan { get; private set; } = true;
+
+    public int LastFrame => first + times.Length;
+
+    public double MedianMs()
+    {
+        var sorted = (double[])times.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    private static bool Running() => Runway.Engine.EngineObject.FindFirstObjectByType<PlayerController>()?.canMove ?? false;
+
+    private void OnPresented()
+    {
+        frame++;
+        long now = Stopwatch.GetTimestamp();
+        int i = frame - first;
+        if (i >= 0 && i < times.Length)
+        {
+            times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            // Checked at the ends only, so the search does not weigh on the frames it times.
+            if ((i == 0 || i == times.Length - 1) && !Running()) RunnerRan = false;
+        }
+        if (i == times.Length / 2) Snapshot = DrawSnapshot.Take();
+        last = now;
+    }
+}

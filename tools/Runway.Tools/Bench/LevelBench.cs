@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Runway.Engine;
+
+namespace Runway.Tools;
+
+/// <summary>Whole levels played headless by the autoplay bot: speed against real time, allocations and collections.</summary>
+internal static class LevelBench
+{
+    private const int TimedLevels = 5;
+
+    public static void Run(BenchReport report)
+    {
+        using var session = new AutoplaySession(lose: false, seed: 7);
+        session.Play(1, visitStage: false);
+        session.Play(2, visitStage: false);
+        report.Figure("sim_realtime_factor", RealtimeFactor(session), "x");
+        Probe(session, report);
+    }
+
+    private static double RealtimeFactor(AutoplaySession session)
+    {
+        int frames = 0;
+        long start = Stopwatch.GetTimestamp();
+        for (int level = 1; level <= TimedLevels; level++) frames += session.Play(level, visitStage: false).Frames;
+        double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return frames * session.Host.DeltaTime / wall;
+    }
+
+    private static void Probe(AutoplaySession session, BenchReport report)
+    {
+        PlayerPrefs.SetInt("levelNo", 1);
+        SceneManager.LoadScene(LevelScenes.SceneFor(1));
+        session.Host.Step();
+        var runner = EngineObject.FindFirstObjectByType<PlayerController>() ?? throw new InvalidOperationException("level 1 has no runner");
+        var ui = EngineObject.FindFirstObjectByType<UIHandler>() ?? throw new InvalidOperationException("level 1 has no run interface");
+        var probe = new LevelProbe(runner, ui);
+        session.Host.Render = probe.Hook;
+        int collections = GC.CollectionCount(0);
+        var outcome = session.Play(1, visitStage: false);
+        collections = GC.CollectionCount(0) - collections;
+        session.Host.Render = null;
+        if (!outcome.Won || probe.RunningFramesMeasured < LevelProbe.MeasuredFrames || probe.RewardBytes < 0)
+            throw new InvalidOperationException($"the probed level did not run {LevelProbe.MeasuredFrames} frames and win: {outcome}");
+        report.Figure("alloc_bytes_per_frame", (double)probe.RunningBytes / probe.RunningFramesMeasured, "B");
+        report.Figure("alloc_bytes_reward", probe.RewardBytes, "B");
+        report.Figure("gc_collections_per_level", collections, "count");
+    }
+}
