@@ -11,6 +11,9 @@ var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.O
     ["fuzz"] = FuzzCommand.Run,
     ["bench"] = BenchCommand.Run,
     ["journey"] = JourneyCommand.Run,
+    ["soak"] = SoakCommand.Run,
+    ["crashtest"] = CrashTestCommand.Run,
+    ["crashtest-worker"] = CrashWorkerCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))

@@ -56,12 +56,13 @@ internal static class TweenPlayer
 
     private static bool Begin(TweenSlot slot, double time, bool force)
     {
-        if (!force && time < slot.delay - Epsilon) return false;
+        // Owners first: a tween still in its delay must not keep a destroyed scene alive until the delay ends.
         if (!OwnersAlive(slot))
         {
             TweenEngine.Silence(slot);
             return false;
         }
+        if (!force && time < slot.delay - Epsilon) return false;
         int version = slot.version;
         slot.started = true;
         if (!slot.valuesRead)

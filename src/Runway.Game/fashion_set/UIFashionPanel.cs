@@ -283,7 +283,8 @@ public partial class UIFashionPanel : Behaviour
             .Append(Tweens.Scale(t, 0.8f, 0.5f).OnComplete(handTap!))
             .Append(Tweens.Scale(t, 1f, 0.5f))
             .Append(Tweens.Fade(askTutorialHand, 0f, 0.5f).SetEase(Ease.InOutSine))
-            .SetLoops(-1, LoopType.Restart);
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(t);
     }
 
     public void StopAskHandTutorial()

@@ -105,7 +105,8 @@ public partial class UIHandler
         winAdsCoinLoopSeq = Tweens.NewSequence()
             .Append(Tweens.Scale(t, 1.2f, 0.5f).SetEase(Ease.InOutSine))
             .Append(Tweens.Scale(t, 1f, 0.5f).SetEase(Ease.InOutSine))
-            .SetLoops(-1, LoopType.Restart);
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(t);
     }
 
     public void OnCoins6xButton()
@@ -161,7 +162,8 @@ public partial class UIHandler
         fashionButtonLoopSeq = Tweens.NewSequence()
             .Append(Tweens.Scale(t, 1.1f, 0.5f).SetEase(Ease.InOutSine))
             .Append(Tweens.Scale(t, 1f, 0.5f).SetEase(Ease.InOutSine))
-            .SetLoops(-1, LoopType.Restart);
+            .SetLoops(-1, LoopType.Restart)
+            .SetTarget(t);
     }
 
     public void MoveToFashionSet()

@@ -14,7 +14,7 @@ public sealed class RemoteAnswerTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string? previousUrl = Environment.GetEnvironmentVariable(RemoteConfigService.UrlSetting);
-    private readonly HeadlessHost host = new(new Action[] { () => { } });
+    private readonly HeadlessHost host = new(GameBuild.Scenes);
     private readonly Completions completions = new GameObject("completions").AddComponent<Completions>();
 
     public RemoteAnswerTests()
@@ -87,6 +87,39 @@ public sealed class RemoteAnswerTests : IDisposable
 
         Assert.True(status == received, $"{kind}: {received}");
         Assert.Equal((forward, x, side), (configs.playerMoveForwardSpeed, configs.playerXMoveSpeed, configs.playerSideMoveSpeed));
+        Assert.Equal(0, Debug.ExceptionCount);
+    }
+
+    /// <summary>The runner takes the values when the level starts; whatever they are, it runs the level and stays on the map.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("beyond a float")]
+    [InlineData("negative")]
+    [InlineData("huge but finite")]
+    [InlineData("keys absent")]
+    [InlineData("null and a flag")]
+    public void A_level_started_after_a_wrong_answer_is_playable(string kind)
+    {
+        using var server = new LoopbackServer(Reply(kind));
+        FetchThroughNewHolder(server.Url);
+
+        host.LoadScene(1);
+        var runner = EngineObject.FindFirstObjectByType<PlayerController>()!;
+        var ui = EngineObject.FindFirstObjectByType<UIHandler>()!;
+        float startZ = runner.transform.position.Z;
+        var finger = host.Input.Live;
+        finger.PointerPosition = new System.Numerics.Vector2(270f, 700f);
+        finger.PointerHeld = true;
+        for (int frame = 0; frame < 60 * 60 && !(ui.winPanel?.activeSelf ?? false) && !(ui.losePanel?.activeSelf ?? false); frame++)
+        {
+            // A drag that sweeps from side to side, so the sideways values are used too.
+            finger.PointerPosition = new System.Numerics.Vector2(270f + 120f * MathF.Sin(frame / 30f), 700f);
+            host.Step();
+            var p = runner.transform.position;
+            Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"{kind}: the runner left the map at frame {frame}: {p}");
+        }
+
+        Assert.True(runner.transform.position.Z > startZ + 20f, $"{kind}: the runner stood still");
         Assert.Equal(0, Debug.ExceptionCount);
     }
 

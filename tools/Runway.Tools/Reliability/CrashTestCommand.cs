@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Runway.Tools.Reliability;
+
+/// <summary>
+/// crashtest [--rounds N] [--seed S]: a child plays and saves without pause and is killed with SIGKILL at a random
+/// moment, N times over on one data directory. After every kill each file must be a whole state (every save file
+/// and the preference file decode), no file may appear that the game would not leave, temporary files stay at most
+/// one per file, and progress never goes back: the level, the tutorial flag, the props and dancers only grow, and
+/// the coins fall only by the price of props bought.
+/// </summary>
+public static class CrashTestCommand
+{
+    public const int DefaultRounds = 200;
+
+    public static int Run(ToolArguments args)
+    {
+        int rounds = args.Int("rounds", DefaultRounds, 1, 100_000);
+        int seed = args.Int("seed", 1, int.MinValue, int.MaxValue);
+        int maxDelay = args.Int("max-delay-ms", 4000, 1, 600_000);
+        args.RejectUnknown();
+        using var data = new TemporaryDataDirectory();
+        var (passed, failed) = Rounds(rounds, seed, maxDelay, data.Path, Console.Out);
+        Console.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    public static (int Passed, int Failed) Rounds(int rounds, int seed, int maxDelayMs, string dataDirectory, TextWriter output)
+    {
+        var rng = new Random(seed);
+        var prices = PropPrices();
+        SavedState? before = null;
+        int passed = 0, failed = 0;
+        for (int round = 1; round <= rounds; round++)
+        {
+            var problems = new List<string>();
+            int delay = rng.Next(maxDelayMs);
+            using (var child = new CrashWorkerProcess(dataDirectory, seed + round))
+            {
+                if (!child.WaitReady()) problems.Add(child.HasExited ? "the child ended before it was ready" : "the child was not ready within a minute");
+                Thread.Sleep(delay);
+                child.Kill();
+            }
+            var after = SavedState.Read(dataDirectory, problems);
+            if (before is not null) problems.AddRange(ProgressCheck.Regressions(before, after, prices));
+            int temporary = SavedState.TemporaryFiles(dataDirectory);
+            output.WriteLine(Line(round, delay, after, temporary, problems));
+            if (problems.Count == 0) passed++;
+            else failed++;
+            before = after;
+        }
+        return (passed, failed);
+    }
+
+    /// <summary>Each prop's price when no remote answer comes: the content's, as the child plays with remote configuration off.</summary>
+    private static Dictionary<int, float> PropPrices() =>
+        GameContent.Set.Stage?.Props.ToDictionary(p => p.Index, p => p.DefaultPrice) ?? new Dictionary<int, float>();
+
+    private static string Line(int round, int delay, SavedState s, int temporary, List<string> problems)
+    {
+        string state = string.Create(CultureInfo.InvariantCulture,
+            $"round {round}: killed {delay} ms after it was ready; level {s.LevelNo}, coins {s.Coins}, props [{string.Join(',', s.Props)}], dancers [{string.Join(',', s.Characters)}], tutorial {s.Tutorial}, {temporary} temporary files");
+        return problems.Count == 0 ? state : state + "; FAILED: " + string.Join("; ", problems);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Reflection;
+using Runway.Engine;
+
+namespace Runway.Tools.Reliability;
+
+/// <summary>Names the tweens still live, grouped by kind, owner and target, so a soak failure says where to look.</summary>
+public static class TweenCensus
+{
+    private static readonly FieldInfo Created = typeof(TweenPool).GetField("created", BindingFlags.Instance | BindingFlags.NonPublic)
+                                                ?? throw new InvalidOperationException("the tween pool has no 'created' field");
+
+    public static string Describe(int groups = 5)
+    {
+        var pool = TweenEngine.Pool;
+        int created = (int)Created.GetValue(pool)!;
+        var live = Enumerable.Range(0, created).Select(i => pool[i]).Where(s => s.state is SlotState.Running or SlotState.Nested);
+        return string.Join(", ", live
+            .GroupBy(Group)
+            .OrderByDescending(g => g.Count())
+            .Take(groups)
+            .Select(g => $"{g.Count()} x {g.Key}"));
+    }
+
+    private static string Group(TweenSlot slot)
+    {
+        string owner = slot.owner is null ? "no owner" : $"{(slot.owner.IsAlive() ? "live" : "destroyed")} {slot.owner.GetType().Name} '{slot.owner.name}'";
+        string target = slot.target switch
+        {
+            null => "no target",
+            EngineObject o => $"{(o.IsAlive() ? "live" : "destroyed")} {o.GetType().Name}",
+            var t => t.GetType().Name,
+        };
+        string loops = slot.loops < 0 ? ", looping forever" : "";
+        return $"{slot.kind} ({owner}, {target}{loops}{Steps(slot)})";
+    }
+
+    /// <summary>A sequence with no owner of its own is known by the objects its steps move.</summary>
+    private static string Steps(TweenSlot slot)
+    {
+        if (slot.kind != TweenKind.Sequence || slot.sequence is not { } line) return "";
+        var owners = Enumerable.Range(0, line.count)
+            .Select(i => line.entries[i].child)
+            .Where(child => child >= 0 && TweenEngine.Pool[child].owner is not null)
+            .Select(child => TweenEngine.Pool[child].owner!.name)
+            .Distinct();
+        return ", steps moving " + string.Join("/", owners);
+    }
+}
