@@ -136,6 +136,8 @@ public class StageFlowTests
     [Theory]
     [InlineData(20, 50, "55,60,65,70,75,80,85,90,95,100,105,110,115,120,125,130,135,140,145,150")]
     [InlineData(3, 10, "43,76,110")]
+    [InlineData(3, 50, "83,116,150")]
+    [InlineData(3, 100, "133,166,200")]
     public void Free_coins_pay_exactly_a_hundred_whatever_the_number_of_coins(int coins, int balance, string landings)
     {
         using var game = new GameFixture();
@@ -158,7 +160,7 @@ public class StageFlowTests
         }
 
         Assert.Equal(landings.Split(','), counter.Skip(1));
-        // Three shares of a third sum to exactly 100 in single precision from this balance; flooring each would give 99.
+        // Three shares of a third summed in single precision fall a hair short of 100 from some balances; still +100.
         Assert.Equal(new[] { balance, balance + 100 }, stored);
         Assert.Equal(stage.playerCoins, panel.playerCoins);
     }
