@@ -138,6 +138,9 @@ public sealed class ParticleSystem : Behaviour
         Stop(clearParticles: true);
     }
 
+    // The pool is taken with the scene, not in the frame the first burst goes off (the win confetti).
+    protected override void Start() => EnsurePool();
+
     protected override void Update() => Simulate(Time.deltaTime);
 
     /// <summary>Advances emission and every particle by dt seconds.</summary>
@@ -150,6 +153,11 @@ public sealed class ParticleSystem : Behaviour
             if (playOnAwake) PlaySelf();
         }
         if (dt <= 0f) return;
+        if (!isEmitting && count == 0)
+        {
+            isPlaying = false;
+            return;
+        }
         if (isEmitting) Emit(dt);
         Move(dt);
         if (!isEmitting && count == 0) isPlaying = false;
