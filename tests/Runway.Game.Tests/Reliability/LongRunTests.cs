@@ -18,14 +18,16 @@ public sealed class LongRunTests
         Assert.Equal(0, report.Exceptions);
     }
 
-    [Fact]
-    public void Three_killed_children_leave_whole_files_and_progress_that_only_grows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_killed_children_leave_whole_files_and_progress_that_only_grows(bool writes)
     {
         using var dir = new TempDataDir();
         Directory.CreateDirectory(dir.Path);
         var output = new StringWriter();
 
-        var (passed, failed) = CrashTestCommand.Rounds(rounds: 3, seed: 5, maxDelayMs: 1500, dir.Path, output);
+        var (passed, failed) = CrashTestCommand.Rounds(rounds: 3, seed: 5, maxDelayMs: 1500, writes, dir.Path, output);
 
         Assert.True(failed == 0, output.ToString());
         Assert.Equal(3, passed);

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Runway.Tools.Reliability;
 
 /// <summary>
-/// crashtest [--rounds N] [--seed S]: a child plays and saves without pause and is killed with SIGKILL at a random
+/// crashtest [--rounds N] [--seed S] [--max-delay-ms M] [--writes]: a child plays and saves without pause (with
+/// --writes: only saves, back to back, so kills land inside writes) and is killed with SIGKILL at a random
 /// moment, N times over on one data directory. After every kill each file must be a whole state (every save file
 /// and the preference file decode), no file may appear that the game would not leave, temporary files stay at most
 /// one per file, and progress never goes back: the level, the tutorial flag, the props and dancers only grow, and
@@ -18,14 +19,15 @@ public static class CrashTestCommand
         int rounds = args.Int("rounds", DefaultRounds, 1, 100_000);
         int seed = args.Int("seed", 1, int.MinValue, int.MaxValue);
         int maxDelay = args.Int("max-delay-ms", 4000, 1, 600_000);
+        bool writes = args.Flag("writes");
         args.RejectUnknown();
         using var data = new TemporaryDataDirectory();
-        var (passed, failed) = Rounds(rounds, seed, maxDelay, data.Path, Console.Out);
+        var (passed, failed) = Rounds(rounds, seed, maxDelay, writes, data.Path, Console.Out);
         Console.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 
-    public static (int Passed, int Failed) Rounds(int rounds, int seed, int maxDelayMs, string dataDirectory, TextWriter output)
+    public static (int Passed, int Failed) Rounds(int rounds, int seed, int maxDelayMs, bool writes, string dataDirectory, TextWriter output)
     {
         var rng = new Random(seed);
         var prices = PropPrices();
@@ -35,7 +37,7 @@ public static class CrashTestCommand
         {
             var problems = new List<string>();
             int delay = rng.Next(maxDelayMs);
-            using (var child = new CrashWorkerProcess(dataDirectory, seed + round))
+            using (var child = new CrashWorkerProcess(dataDirectory, seed + round, writes))
             {
                 if (!child.WaitReady()) problems.Add(child.HasExited ? "the child ended before it was ready" : "the child was not ready within a minute");
                 Thread.Sleep(delay);
@@ -59,7 +61,9 @@ public static class CrashTestCommand
     private static string Line(int round, int delay, SavedState s, int temporary, List<string> problems)
     {
         string state = string.Create(CultureInfo.InvariantCulture,
-            $"round {round}: killed {delay} ms after it was ready; level {s.LevelNo}, coins {s.Coins}, props [{string.Join(',', s.Props)}], dancers [{string.Join(',', s.Characters)}], tutorial {s.Tutorial}, {temporary} temporary files");
+            $"round {round}: killed {delay} ms after it was ready; level {s.LevelNo}, coins {s.Coins}, props {Ids(s.Props)}, dancers {Ids(s.Characters)}, tutorial {s.Tutorial}, {temporary} temporary files");
         return problems.Count == 0 ? state : state + "; FAILED: " + string.Join("; ", problems);
     }
+
+    private static string Ids(int[] ids) => ids.Length <= 10 ? $"[{string.Join(',', ids)}]" : $"[{ids[0]},{ids[1]},...,{ids[^1]}] ({ids.Length})";
 }

@@ -14,7 +14,7 @@ public sealed class CrashWorkerProcess : IDisposable
     private readonly Process process;
     private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public CrashWorkerProcess(string dataDirectory, int seed)
+    public CrashWorkerProcess(string dataDirectory, int seed, bool writes)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -25,6 +25,7 @@ public sealed class CrashWorkerProcess : IDisposable
         };
         foreach (var arg in new[] { typeof(CrashWorkerProcess).Assembly.Location, "crashtest-worker", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);
+        if (writes) start.ArgumentList.Add("--writes");
         start.Environment[Application.DataDirSetting] = dataDirectory;
         start.Environment[RemoteConfigService.UrlSetting] = "";
         start.Environment["RUNWAY_ADS"] = "test";
