@@ -46,7 +46,12 @@ public static class SpriteTextures
 
     private static void DrawModel(SceneRenderer sceneRenderer, GameObject model, float aspect)
     {
-        if (!ModelBuilder.TryGetBounds(model, parts, out var bounds)) return;
+        if (!ModelBuilder.TryGetBounds(model, parts, out _)) return;
+        // The picture shows the model as it is dressed: parts switched off under it stay out (the root itself may be off).
+        parts.RemoveAll(r => !ShownUnder(model, r));
+        if (parts.Count == 0) return;
+        var bounds = parts[0].bounds;
+        foreach (var r in parts) bounds = bounds.Encapsulate(r.bounds);
         float radius = MathF.Max(bounds.extents.Length(), 0.01f);
         float tanHalf = MathF.Tan(FieldOfView * 0.5f * EulerMath.Deg2Rad) * MathF.Min(1f, aspect);
         float distance = radius * MathF.Sqrt(1f + tanHalf * tanHalf) / tanHalf * 1.02f;
@@ -58,6 +63,14 @@ public static class SpriteTextures
         var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * EulerMath.Deg2Rad, aspect,
             MathF.Max(distance - radius * 1.5f, 0.01f), distance + radius * 1.5f);
         sceneRenderer.DrawModel(parts, view, projection, eye, rotation);
+    }
+
+    private static bool ShownUnder(GameObject model, MeshRenderer part)
+    {
+        if (part.mesh is null || !part.enabled) return false;
+        for (var t = part.transform; t is not null && t != model.transform; t = t.parent)
+            if (!t.gameObject.activeSelf) return false;
+        return true;
     }
 
     /// <summary>The rotation whose forward (+z) is the given direction, with up as near the given up as it can be.</summary>

@@ -92,4 +92,7 @@ public abstract class Behaviour : EngineObject
     }
 
     internal object CloneShallow() => MemberwiseClone();
+
+    /// <summary>Called on a copy made by Instantiate, before its Awake, to drop references it must not share.</summary>
+    internal virtual void OnCloned() { }
 }

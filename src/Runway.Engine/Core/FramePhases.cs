@@ -23,14 +23,6 @@ internal static class FramePhases
         return mask;
     }
 
-    public static Mask Of(World.Phase phase) => phase switch
-    {
-        World.Phase.FixedUpdate => Mask.FixedUpdate,
-        World.Phase.Update => Mask.Update,
-        World.Phase.LateUpdate => Mask.LateUpdate,
-        _ => Mask.None,
-    };
-
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 }

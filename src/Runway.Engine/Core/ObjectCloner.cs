@@ -36,6 +36,7 @@ internal static class ObjectCloner
             if (c.destroyed) continue;
             var copy = (Behaviour)c.CloneShallow();
             copy.ResetEngineState();
+            copy.OnCloned();
             copy.gameObject = go;
             map[c] = copy;
             copies.Add((c, copy));

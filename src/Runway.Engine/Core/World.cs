@@ -7,6 +7,11 @@ namespace Runway.Engine;
 public static class World
 {
     private static readonly List<Behaviour> behaviours = new();
+    // Per phase, only the components whose type overrides it, in creation order: most components override none.
+    private static readonly List<Behaviour> fixedUpdaters = new();
+    private static readonly List<Behaviour> updaters = new();
+    private static readonly List<Behaviour> lateUpdaters = new();
+    private static bool anyDied;
     private static List<Behaviour> startQueue = new();
     private static List<Behaviour> startQueueSpare = new();
     private static List<EngineObject> pendingDestroy = new();
@@ -36,6 +41,9 @@ public static class World
     {
         DestroyEverything();
         behaviours.Clear();
+        fixedUpdaters.Clear();
+        updaters.Clear();
+        lateUpdaters.Clear();
         startQueue.Clear();
         startQueueSpare.Clear();
         Routines.Clear();
@@ -57,7 +65,7 @@ public static class World
         foreach (var go in ActiveScene.roots.ToArray()) DestroyGameObject(go);
         foreach (var go in PersistentScene.roots.ToArray()) DestroyGameObject(go);
         CommitDestroys();
-        behaviours.RemoveAll(isDead);
+        RemoveDead();
     }
 
     /// <summary>One frame. The order is the contract every component relies on.</summary>
@@ -75,24 +83,24 @@ public static class World
         {
             fixedAccumulator -= Time.fixedDeltaTime;
             steps++;
-            RunPhase(Phase.FixedUpdate);
+            RunPhase(fixedUpdaters, Phase.FixedUpdate);
             PhysicsWorld.Step(Time.fixedDeltaTime);
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0;
 
         // Start runs for everything enabled since the last frame, before its first Update.
         RunStarts();
-        RunPhase(Phase.Update);
+        RunPhase(updaters, Phase.Update);
         Routines.Resume();
         // Tweens after routines, on scaled time; one made earlier in this frame first moves next frame.
         TweenEngine.Advance(Time.deltaTime);
-        RunPhase(Phase.LateUpdate);
+        RunPhase(lateUpdaters, Phase.LateUpdate);
         render?.Invoke();
 
         // End of frame: destroys, then a scene switch, then whatever must be flushed (preferences).
         CommitDestroys();
         SceneManager.ApplyPendingLoad();
-        behaviours.RemoveAll(isDead);
+        RemoveDead();
         EndOfFramePhase?.Invoke();
     }
 
@@ -101,6 +109,9 @@ public static class World
         b.order = nextOrder++;
         b.framePhases = FramePhases.For(b.GetType());
         behaviours.Add(b);
+        if ((b.framePhases & FramePhases.Mask.FixedUpdate) != 0) fixedUpdaters.Add(b);
+        if ((b.framePhases & FramePhases.Mask.Update) != 0) updaters.Add(b);
+        if ((b.framePhases & FramePhases.Mask.LateUpdate) != 0) lateUpdaters.Add(b);
         if (b.gameObject.activeInHierarchy) Awaken(b);
     }
 
@@ -164,6 +175,7 @@ public static class World
 
     private static void MarkDestroyed(GameObject go)
     {
+        anyDied = true;
         go.destroyed = true;
         foreach (var b in go.components) b.destroyed = true;
         foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
@@ -171,6 +183,7 @@ public static class World
 
     internal static void DestroyBehaviour(Behaviour b)
     {
+        anyDied = true;
         b.destroyed = true;
         pendingDestroy.Add(b);
     }
@@ -223,15 +236,24 @@ public static class World
         startQueueSpare.Clear();
     }
 
-    private static void RunPhase(Phase phase)
+    private static void RunPhase(List<Behaviour> list, Phase phase)
     {
-        var mask = FramePhases.Of(phase);
-        int n = behaviours.Count;
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = behaviours[i];
-            if ((b.framePhases & mask) != 0 && b.started && b.isActiveAndEnabled) Safe(b, phase);
+            var b = list[i];
+            if (b.started && b.isActiveAndEnabled) Safe(b, phase);
         }
+    }
+
+    private static void RemoveDead()
+    {
+        if (!anyDied) return;
+        anyDied = false;
+        behaviours.RemoveAll(isDead);
+        fixedUpdaters.RemoveAll(isDead);
+        updaters.RemoveAll(isDead);
+        lateUpdaters.RemoveAll(isDead);
     }
 
     /// <summary>Application pause and resume reach every live component.</summary>

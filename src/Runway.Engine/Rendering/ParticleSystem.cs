@@ -29,7 +29,18 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Seconds of emission in one cycle.</summary>
     public float duration { get; set; } = 1f;
 
-    public int maxParticles { get; set; } = 100;
+    /// <summary>Setting it sizes the pool at once, so a scene's effects take their memory when the scene is built.</summary>
+    public int maxParticles
+    {
+        get => capacityWanted;
+        set
+        {
+            capacityWanted = value;
+            EnsurePool();
+        }
+    }
+
+    private int capacityWanted = 100;
 
     /// <summary>Particles emitted at once at the start of each cycle.</summary>
     public int burstCount { get; set; }
@@ -116,11 +127,15 @@ public sealed class ParticleSystem : Behaviour
 
     public void Clear() => count = 0;
 
-    protected override void Awake()
+    internal override void OnCloned()
     {
-        // A copy made by Instantiate shares its template's pool until here.
+        // A copy made by Instantiate must not share its template's particles.
         pool = Array.Empty<Particle>();
         count = 0;
+    }
+
+    protected override void Awake()
+    {
         isPlaying = isEmitting = false;
         random = new ParticleRandom(0x9E3779B9u * ++seedCounter);
     }
@@ -138,6 +153,9 @@ public sealed class ParticleSystem : Behaviour
         Stop(clearParticles: true);
     }
 
+    // The pool is taken with the scene, not in the frame the first burst goes off (the win confetti).
+    protected override void Start() => EnsurePool();
+
     protected override void Update() => Simulate(Time.deltaTime);
 
     /// <summary>Advances emission and every particle by dt seconds.</summary>
@@ -150,6 +168,11 @@ public sealed class ParticleSystem : Behaviour
             if (playOnAwake) PlaySelf();
         }
         if (dt <= 0f) return;
+        if (!isEmitting && count == 0)
+        {
+            isPlaying = false;
+            return;
+        }
         if (isEmitting) Emit(dt);
         Move(dt);
         if (!isEmitting && count == 0) isPlaying = false;
@@ -223,7 +246,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void EnsurePool()
     {
-        int capacity = Math.Max(maxParticles, 0);
+        int capacity = Math.Max(capacityWanted, 0);
         if (pool.Length == capacity) return;
         var grown = new Particle[capacity];
         count = Math.Min(count, capacity);

@@ -156,7 +156,7 @@ internal static class UISystem
             rootNode.pivot = Vector2.Zero;
         }
         var matrix = Local(t);
-        var state = new Inherited(1f, true, true, false, true, canvas).Enter(t.gameObject, null);
+        var state = new Inherited(1f, true, true, false, true, canvas).Enter(t.gameObject, null, t.gameObject.GetComponent<CanvasGroup>());
         Place(t, rootNode, matrix, matrix, state);
         var rect = new ParentRect(canvas.size, Vector2.Zero);
         for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), rect, matrix, matrix, state);
@@ -165,7 +165,7 @@ internal static class UISystem
     private static void Visit(Transform t, ParentRect parent, Matrix3x2 parentWorld, Matrix3x2 parentDraw, Inherited state)
     {
         var go = t.gameObject;
-        var node = go.GetComponent<UINode>();
+        FindParts(go, out var node, out var button, out var group);
         if (node is not null)
         {
             if (node.stretch) node.size = parent.Size;
@@ -173,15 +173,31 @@ internal static class UISystem
             t.layoutOffset = new Vector3(a.X, a.Y, 0f);
         }
         var local = Local(t);
-        var button = go.GetComponent<Button>();
         float press = button?.pressFeedback ?? 1f;
         var drawLocal = press == 1f ? local : Matrix3x2.CreateScale(press) * local;
         var world = local * parentWorld;
         var draw = drawLocal * parentDraw;
-        state = state.Enter(go, button);
+        state = state.Enter(go, button, group);
         Place(t, node, world, draw, state);
         var rect = node is null ? new ParentRect(Vector2.Zero, Vector2.Zero) : new ParentRect(node.size, node.pivot);
         for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), rect, world, draw, state);
+    }
+
+    /// <summary>The first live node, button and group of an object, found in one walk over its components.</summary>
+    private static void FindParts(GameObject go, out UINode? node, out Button? button, out CanvasGroup? group)
+    {
+        node = null;
+        button = null;
+        group = null;
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed) continue;
+            if (c is UINode n) node ??= n;
+            else if (c is Button b) button ??= b;
+            else if (c is CanvasGroup g) group ??= g;
+        }
     }
 
     private static void Place(Transform t, UINode? node, Matrix3x2 world, Matrix3x2 draw, Inherited state)
@@ -201,9 +217,17 @@ internal static class UISystem
     /// <summary>The 2D part of the transform's local matrix, the same one the transform itself composes.</summary>
     private static Matrix3x2 Local(Transform t)
     {
-        var m = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation)
-              * Matrix4x4.CreateTranslation(t.localPosition + t.layoutOffset);
-        return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        // Only the 2D rows of scale * rotation * translation, written out: the full 4x4 products cost most of the pass.
+        var s = t.localScale;
+        var q = t.localRotation;
+        var p = t.localPosition + t.layoutOffset;
+        if (q == Quaternion.Identity) return new Matrix3x2(s.X, 0f, 0f, s.Y, p.X, p.Y);
+        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
+        float xy = q.X * q.Y, wz = q.W * q.Z;
+        return new Matrix3x2(
+            s.X * (1f - 2f * (yy + zz)), s.X * (2f * (xy + wz)),
+            s.Y * (2f * (xy - wz)), s.Y * (1f - 2f * (zz + xx)),
+            p.X, p.Y);
     }
 
     private static Rect Bounds(Matrix3x2 m, Rect r)
@@ -222,10 +246,9 @@ internal static class UISystem
     /// <summary>What a node takes from the path above it: group alpha and switches, greying, visibility.</summary>
     private readonly record struct Inherited(float Alpha, bool Interactable, bool Blocks, bool Greyed, bool Visible, Canvas Canvas)
     {
-        public Inherited Enter(GameObject go, Button? button)
+        public Inherited Enter(GameObject go, Button? button, CanvasGroup? group)
         {
             var s = this with { Visible = Visible && go.activeSelf && !go.destroyed };
-            var group = go.GetComponent<CanvasGroup>();
             if (group is not null && group.enabled)
                 s = s with { Alpha = Alpha * group.alpha, Interactable = Interactable && group.interactable, Blocks = Blocks && group.blocksRaycasts };
             if (button is not null && button.enabled && !button.interactable) s = s with { Greyed = true };

@@ -43,7 +43,7 @@ public partial class FashionSetMain
         float oldBalance = playerCoins;
         playerCoins = MathF.Max(0f, playerCoins - prop.myCost);
         if (m_FashionSetUI is not null) m_FashionSetUI.playerCoins = playerCoins;
-        PlayerPrefs.SetInt(COINS, (int)MathF.Floor(playerCoins));
+        PlayerPrefs.SetInt(COINS, CoinBalance.Whole(playerCoins));
         if (playerData is not null) SaveLoadGame.SavePlayerData(playerData);
         RollCoinCounter(oldBalance, playerCoins);
         prop.isUnlocked = true;

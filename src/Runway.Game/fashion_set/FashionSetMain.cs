@@ -184,7 +184,7 @@ public partial class FashionSetMain : Behaviour
             Tweens.Fade(main, 1f, 1f);
             main.SetLive(true);
         }
-        if (panel?.fashionCoinsText is not null) panel.fashionCoinsText.text = CoinText.Plain((int)MathF.Floor(playerCoins));
+        if (panel?.fashionCoinsText is not null) panel.fashionCoinsText.text = CoinText.Plain(CoinBalance.Whole(playerCoins));
         if (panel?.tooLonelyText is { } lonely)
         {
             bool show = (fashionCharactersData?.IsFashionSetLonely ?? true) && !isTutorialMode;

@@ -165,7 +165,7 @@ public partial class UIFashionPanel : Behaviour
         SetFreeCoinsButtonIdle(true);
         yield return OneSecond;
         if (Main is not null) Main.playerCoins = playerCoins;
-        PlayerPrefs.SetInt(COINS, (int)MathF.Floor(playerCoins));
+        PlayerPrefs.SetInt(COINS, CoinBalance.Whole(playerCoins));
         if (playerData is not null) SaveLoadGame.SavePlayerData(playerData);
     }
 
@@ -203,7 +203,7 @@ public partial class UIFashionPanel : Behaviour
     {
         playerCoins += amount;
         if (Main is not null) Main.playerCoins = playerCoins;
-        if (fashionCoinsText is not null) fashionCoinsText.text = CoinText.Plain((int)MathF.Floor(playerCoins));
+        if (fashionCoinsText is not null) fashionCoinsText.text = CoinText.Plain(CoinBalance.Whole(playerCoins));
         ScaleFashionCoinsPanel();
         if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         coin.gameObject.SetActive(false);

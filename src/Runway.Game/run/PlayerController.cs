@@ -120,7 +120,8 @@ public class PlayerController : Behaviour
 
     private void FirstTouch()
     {
-        if (firstTouchCompleted || !Input.GetMouseButtonDown(0)) return;
+        // A touch after the level has ended (a development win) is a tap on the panels, not the start of a run.
+        if (firstTouchCompleted || levelEnded || !Input.GetMouseButtonDown(0)) return;
         firstTouchCompleted = true;
         uiHandler?.DisableStartPanel();
         animator?.SetTrigger(START_GAME_TRIGGER);

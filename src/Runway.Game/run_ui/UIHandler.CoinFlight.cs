@@ -16,7 +16,7 @@ public partial class UIHandler
             yield return CoinInterval;
         }
         yield return OneSecond;
-        PlayerPrefs.SetInt(COINS, (int)MathF.Floor(coinsPlayer));
+        PlayerPrefs.SetInt(COINS, CoinBalance.Whole(coinsPlayer));
         if (fashionSetMain.IsAlive()) fashionSetMain.playerCoins = coinsPlayer;
         var fashionPanel = FindFirstObjectByType<UIFashionPanel>(includeInactive: true);
         if (fashionPanel is not null) fashionPanel.playerCoins = coinsPlayer;
@@ -82,7 +82,7 @@ public partial class UIHandler
     private void Land(UINode coin, GameObject? coinTrail, float perCoinAmount)
     {
         coinsPlayer += perCoinAmount;
-        if (coinsText is not null) coinsText.text = CoinText.Plain((int)MathF.Floor(coinsPlayer));
+        if (coinsText is not null) coinsText.text = CoinText.Plain(CoinBalance.Whole(coinsPlayer));
         if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         ScaleCoinsPanel();
         coin.gameObject.SetActive(false);

@@ -126,7 +126,8 @@ public class ButtonTests
         scene.Host.RunFrames(5);
 
         Assert.Equal(new[] { "once", "last", "last" }, calls);
-        Assert.Equal(2, Debug.ExceptionCount);
+        // Count this listener's failures only: the log is shared with whatever else the process runs.
+        Assert.Equal(2, Debug.Lines().Count(l => l.Contains("broken listener")));
     }
 
     [Fact]

@@ -75,9 +75,10 @@ internal sealed class StageBot
         if (!WaitFor(() => panel.askBuyPopupCanvasGrp is { interactable: true } g && g.alpha >= 0.99f)) return false;
         OnMoment?.Invoke(BotMoment.PurchasePopup);
         Press(panel.askYesButton);
-        OnMoment?.Invoke(BotMoment.Showcase);
         bool bought = WaitFor(() => prop.isUnlocked);
         if (bought) Purchases++;
+        // The purchase is made once the popup has gone; the showcase flies the camera in from here.
+        OnMoment?.Invoke(BotMoment.Showcase);
         WaitFor(() => prop.propAnimator is not FashionPropAnimOrbital { isPlayingAnim: true } && prop.propAnimator is not FashionPropAnimOrbitalLights { isPlayingAnim: true }, 30);
         Run(60);
         return bought;

@@ -8,11 +8,14 @@ internal static class LevelBench
 {
     private const int TimedLevels = 5;
 
+    // The tiered JIT needs a few passes over the same levels before the steady code runs.
+    private const int WarmUpPasses = 4;
+
     public static void Run(BenchReport report)
     {
         using var session = new AutoplaySession(lose: false, seed: 7);
-        session.Play(1, visitStage: false);
-        session.Play(2, visitStage: false);
+        for (int pass = 0; pass < WarmUpPasses; pass++)
+            for (int level = 1; level <= TimedLevels; level++) session.Play(level, visitStage: false);
         report.Figure("sim_realtime_factor", RealtimeFactor(session), "x");
         Probe(session, report);
     }

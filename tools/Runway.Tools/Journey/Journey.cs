@@ -14,7 +14,7 @@ internal sealed class Journey
     private const int CoinsFlyingFrames = 85;
     // The title sign rises away over the first level in about 1.5 s; a player reads the theme meanwhile.
     private const int ReadingFrames = 60;
-    private const int ShowcaseFrames = 90;
+    private const int ShowcaseFrames = 100;
 
     private readonly HeadlessHost host;
     private readonly JourneyCamera camera;

@@ -27,14 +27,20 @@ public static class LevelSceneBuilder
 
         var things = RunwayThings.Build(level, wardrobe);
         roots.AddRange(things);
-        if (level.Display is not null) roots.Add(CharacterFactory.Display(wardrobe, level.Display).root);
+        Sprite? model = null;
+        if (level.Display is not null)
+        {
+            var display = CharacterFactory.Display(wardrobe, level.Display).root;
+            model = Sprite.FromModel("Model", display, 300, 440);
+            roots.Add(display);
+        }
         roots.Add(SpectatorRowPrefab.Build(wardrobe, level));
         var reveal = TriggerVolume.Build("RevealVolume", "Untagged", level, level.RevealZ);
         reveal.AddComponent<EnableObjectsAtTheEnd>();
         roots.Add(reveal);
         roots.Add(TriggerVolume.Build("EndTrigger", "endTrigger", level, level.EndTriggerZ));
 
-        var run = RunInterfacePrefab.Build(level.Theme);
+        var run = RunInterfacePrefab.Build(level.Theme, model);
         var ui = run.handler;
         runner.Controller.uiHandler = ui;
         var fashion = FashionPanelPrefab.Build(run);

@@ -6,7 +6,8 @@ public static class RunInterfacePrefab
 {
     public const int SortOrder = 0;
 
-    public static RunInterface Build(LevelTheme theme)
+    /// <param name="model">A picture of a random level's model, shown on the start panel; none for authored themes.</param>
+    public static RunInterface Build(LevelTheme theme, Sprite? model = null)
     {
         var canvas = UiKit.Canvas("Run Interface", SortOrder);
         var effects = UiKit.Root("Run Interface Effects");
@@ -14,7 +15,7 @@ public static class RunInterfacePrefab
         var handler = canvas.gameObject.AddComponent<UIHandler>();
         Settings(handler);
         var stick = UiKit.Stretch(root, "Joystick").gameObject.AddComponent<Joystick>();
-        StartPanelBuilder.Build(root, handler, theme);
+        StartPanelBuilder.Build(root, handler, theme, model);
         RunHeaderBuilder.Build(root, handler, theme);
         var backdrop = WinPanelBuilder.Backdrop(root, handler);
         var win = WinPanelBuilder.Build(root, handler);

@@ -9,14 +9,28 @@ internal static class StartPanelBuilder
     /// <summary>The hand swings between here and +100 (the handler tweens it to 100).</summary>
     public const float HandStartX = -100f;
 
-    public static void Build(Transform canvas, UIHandler handler, LevelTheme theme)
+    public static void Build(Transform canvas, UIHandler handler, LevelTheme theme, Sprite? model = null)
     {
         var panel = UiKit.Shape(canvas, "Start Panel", UiKit.Centre, Vector2.Zero, Vector2.Zero, ImageShape.Rect, UiPalette.StartBackdrop);
         panel.node.stretch = true;
         panel.raycastTarget = false;
         handler.startUI = panel;
         Theme(panel.transform, handler, theme);
+        if (model is not null) Model(panel.transform, model);
         Hint(panel.transform, handler);
+    }
+
+    /// <summary>The look to copy, beside the runner: a card that shows the model once it is dressed.</summary>
+    private static void Model(Transform panel, Sprite model)
+    {
+        var card = UiKit.Card(panel, "Model Card", UiKit.Top, new Vector2(330f, 470f), new Vector2(330f, 1190f));
+        card.raycastTarget = false;
+        var picture = UiKit.Shape(card.transform, "Model Picture", UiKit.Centre, new Vector2(300f, 440f), Vector2.Zero, ImageShape.RoundedRect, Color.Clear);
+        picture.raycastTarget = false;
+        picture.preserveAspect = true;
+        var show = card.gameObject.AddComponent<ModelPicture>();
+        show.image = picture;
+        show.model = model;
     }
 
     private static void Theme(Transform panel, UIHandler handler, LevelTheme theme)
