@@ -49,6 +49,9 @@ public abstract class Behaviour : EngineObject
 
     public void StopCoroutine(Coroutine? routine) => World.Routines.Stop(routine);
 
+    /// <summary>Stops this component's routines of that name and starts the given one under it; allocates nothing itself.</summary>
+    public void RestartCoroutine(string routineName, IEnumerator routine) => World.Routines.Restart(this, routineName, routine);
+
     public void StopCoroutine(string routineName) => World.Routines.StopByName(this, routineName);
 
     public void StopAllCoroutines() => World.Routines.StopAll(this);

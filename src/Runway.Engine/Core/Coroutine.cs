@@ -12,11 +12,14 @@ public sealed class Coroutine
         Name = name;
     }
 
-    internal Behaviour Owner { get; }
+    internal Behaviour? Owner { get; set; }
 
-    internal IEnumerator Routine { get; }
+    internal IEnumerator Routine { get; set; }
 
-    internal string? Name { get; }
+    internal string? Name { get; set; }
+
+    /// <summary>Started by a restart: the handle never left the engine, so it may be reused once finished.</summary>
+    internal bool Reusable { get; set; }
 
     internal double WakeTime { get; set; }
 

@@ -8,6 +8,8 @@ internal sealed class RoutineScheduler
     private const double Epsilon = 1e-6;
     private readonly List<Coroutine> running = new();
     private readonly Predicate<Coroutine> finished = c => !c.IsRunning;
+    private readonly Stack<Coroutine> spare = new();
+    private static readonly IEnumerator Finished = Array.Empty<object>().GetEnumerator();
 
     public int Count => running.Count;
 
@@ -23,6 +25,23 @@ internal sealed class RoutineScheduler
         running.Add(co);
         Step(co);
         return co;
+    }
+
+    /// <summary>
+    /// Stops the owner's routines of that name and starts this one in their place. No handle is handed out, so the
+    /// engine recycles it: restarting an effect timer every pickup allocates nothing.
+    /// </summary>
+    public void Restart(Behaviour owner, string name, IEnumerator routine)
+    {
+        StopByName(owner, name);
+        if (!owner.IsAlive() || !owner.gameObject.activeInHierarchy) return;
+        var co = spare.Count > 0 ? spare.Pop() : new Coroutine(owner, routine, name) { Reusable = true };
+        co.Owner = owner;
+        co.Routine = routine;
+        co.Name = name;
+        co.IsRunning = true;
+        running.Add(co);
+        Step(co);
     }
 
     public void Stop(Coroutine? co)
@@ -58,6 +77,15 @@ internal sealed class RoutineScheduler
             }
             if (frame >= co.WakeFrame && now >= co.WakeTime - Epsilon) Step(co);
         }
+        for (int i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (co.IsRunning || !co.Reusable) continue;
+            // A spare holds nothing of the scene it ran in.
+            co.Owner = null;
+            co.Routine = Finished;
+            spare.Push(co);
+        }
         running.RemoveAll(finished);
     }
 
@@ -82,5 +110,9 @@ internal sealed class RoutineScheduler
         co.WakeTime = co.Routine.Current is WaitForSeconds w ? Time.timeAsDouble + w.Seconds : 0;
     }
 
-    public void Clear() => running.Clear();
+    public void Clear()
+    {
+        running.Clear();
+        spare.Clear();
+    }
 }

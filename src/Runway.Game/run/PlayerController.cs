@@ -50,6 +50,11 @@ public class PlayerController : Behaviour
     public GameObject? lastBottom;
     public Vector3 previousClick;
 
+    private const string DISABLE_COLLECT_EFFECT = "DisableCollectEffect";
+    private const string DISABLE_BURN_EFFECT = "DisableBurnEffect";
+
+    private readonly EffectTimeout collectEffectTimeout = new(CollectEffectTime);
+    private readonly EffectTimeout burnEffectTimeout = new(BurnEffectTime);
     private Tween bodyTween;
     private bool levelEnded;
 
@@ -213,7 +218,7 @@ public class PlayerController : Behaviour
         if (ids[0] == 1) lastDress = pickup;
         else if (ids[0] == 2) lastTop = pickup;
         else lastBottom = pickup;
-        RestartEffect(clothingCollectPS, new Vector3(0f, 0f, 2f), nameof(DisableCollectEffect), DisableCollectEffect());
+        RestartEffect(clothingCollectPS, new Vector3(0f, 0f, 2f), DISABLE_COLLECT_EFFECT, collectEffectTimeout);
         Play(audioManager?.clothesSFX, true);
     }
 
@@ -247,7 +252,7 @@ public class PlayerController : Behaviour
     private void FlameThrower()
     {
         clothesHandler?.NewClothingCollected(0, 0);
-        RestartEffect(clothingBurnPS, new Vector3(0f, 2.5f, 3f), nameof(DisableBurnEffect), DisableBurnEffect());
+        RestartEffect(clothingBurnPS, new Vector3(0f, 2.5f, 3f), DISABLE_BURN_EFFECT, burnEffectTimeout);
         Play(audioManager?.flameThrowerSFX, false);
     }
 
@@ -299,26 +304,14 @@ public class PlayerController : Behaviour
     /// <summary>100 gives three stars, 75 two, any other positive rating one.</summary>
     public static int StarsFor(int rating) => rating == 100 ? 3 : rating == 75 ? 2 : 1;
 
-    private void RestartEffect(GameObject? effect, Vector3 offset, string routineName, IEnumerator routine)
+    /// <summary>Places the effect, restarts its particles and its timer: a pending switch-off is cancelled.</summary>
+    private void RestartEffect(GameObject? effect, Vector3 offset, string routineName, EffectTimeout timeout)
     {
         if (effect is null) return;
         effect.transform.position = transform.position + offset;
         effect.SetActive(false);
         effect.SetActive(true);
-        StopCoroutine(routineName);
-        StartCoroutine(routineName, routine);
-    }
-
-    private IEnumerator DisableCollectEffect()
-    {
-        yield return CollectEffectTime;
-        clothingCollectPS?.SetActive(false);
-    }
-
-    private IEnumerator DisableBurnEffect()
-    {
-        yield return BurnEffectTime;
-        clothingBurnPS?.SetActive(false);
+        RestartCoroutine(routineName, timeout.Arm(effect));
     }
 
     private IEnumerator SetConfettiAfterDelay()

@@ -104,4 +104,58 @@ public class RoutineTests
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }
+
+    private sealed class Rewindable : System.Collections.IEnumerator
+    {
+        private readonly WaitForSeconds wait = new(0.5f);
+        private int step;
+        public int Fired;
+
+        public object? Current => step == 1 ? wait : null;
+
+        public System.Collections.IEnumerator Arm()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step++ == 0) return true;
+            if (step == 2) Fired++;
+            return false;
+        }
+
+        public void Reset() => step = 0;
+    }
+
+    [Fact]
+    public void RestartCancelsThePendingRunAndAllocatesNothingOnceWarm()
+    {
+        using var fx = new EngineFixture();
+        var t = new GameObject("t").AddComponent<Timed>();
+        var timer = new Rewindable();
+        fx.Host.Step();
+        t.RestartCoroutine("hide", timer.Arm());
+        fx.Host.RunFrames(15);
+        t.RestartCoroutine("hide", timer.Arm());
+        fx.Host.RunFrames(25);
+        Assert.Equal(0, timer.Fired);
+        fx.Host.RunFrames(10);
+        Assert.Equal(1, timer.Fired);
+
+        for (int i = 0; i < 20; i++)
+        {
+            t.RestartCoroutine("hide", timer.Arm());
+            fx.Host.RunFrames(40);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            t.RestartCoroutine("hide", timer.Arm());
+            fx.Host.RunFrames(40);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(71, timer.Fired);
+    }
 }
