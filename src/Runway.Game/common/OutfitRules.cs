@@ -59,7 +59,6 @@ public static class OutfitRules
             case 0: Show(o, DefaultTop, false); o.State = 3; break;
             case 1: o.LastDress?.SetActive(false); Show(o, DefaultBottom, true); o.State = 3; break;
             case 2: Show(o, DefaultTop, false); o.State = 4; break;
-            case 3: o.LastTop?.SetActive(false); break;
             default: o.LastTop?.SetActive(false); break;
         }
         o.LastTop = Item(o, id);
@@ -77,7 +76,6 @@ public static class OutfitRules
         {
             case 0: Show(o, DefaultBottom, false); o.State = 2; break;
             case 1: o.LastDress?.SetActive(false); Show(o, DefaultTop, true); o.State = 2; break;
-            case 2: o.LastBottom?.SetActive(false); break;
             case 3: Show(o, DefaultBottom, false); o.State = 4; break;
             default: o.LastBottom?.SetActive(false); break;
         }

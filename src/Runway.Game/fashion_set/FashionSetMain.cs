@@ -185,10 +185,10 @@ public partial class FashionSetMain : Behaviour
             main.SetLive(true);
         }
         if (panel?.fashionCoinsText is not null) panel.fashionCoinsText.text = CoinText.Plain(CoinBalance.Whole(playerCoins));
-        if (panel?.tooLonelyText is { } lonely)
+        if (panel?.tooLonelyText?.GetComponent<CanvasGroup>() is { } lonely)
         {
             bool show = (fashionCharactersData?.IsFashionSetLonely ?? true) && !isTutorialMode;
-            Tweens.Fade(lonely.GetComponent<CanvasGroup>() ?? lonely.gameObject.AddComponent<CanvasGroup>(), show ? 1f : 0f, 1f);
+            Tweens.Fade(lonely, show ? 1f : 0f, 1f);
         }
         StartCoroutine(nameof(UpdateRoutine), UpdateRoutine());
     }

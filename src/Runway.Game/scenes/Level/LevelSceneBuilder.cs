@@ -36,7 +36,7 @@ public static class LevelSceneBuilder
         }
         roots.Add(SpectatorRowPrefab.Build(wardrobe, level));
         var reveal = TriggerVolume.Build("RevealVolume", "Untagged", level, level.RevealZ);
-        reveal.AddComponent<EnableObjectsAtTheEnd>();
+        var revealStage = reveal.AddComponent<EnableObjectsAtTheEnd>();
         roots.Add(reveal);
         roots.Add(TriggerVolume.Build("EndTrigger", "endTrigger", level, level.EndTriggerZ));
 
@@ -67,7 +67,7 @@ public static class LevelSceneBuilder
         var stage = StagePrefab.Build(LevelLayout.StageRoot(level, stageData), stageData, wardrobe);
         stage.Controller.m_FashionSetUI = fashion.panel;
         stage.Controller.m_UIHandler = ui;
-        reveal.GetComponent<EnableObjectsAtTheEnd>()!.FashionSetMains = stage.Root;
+        revealStage.FashionSetMains = stage.Root;
         roots.Add(stage.StageCharacter);
         roots.Add(stage.Root);
 
