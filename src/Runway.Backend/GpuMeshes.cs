@@ -1,21 +1,27 @@
-using System.Numerics;
 using Raylib_cs;
+using Runway.Engine;
 using EngineMesh = Runway.Engine.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Runway.Backend;
 
-/// <summary>GPU copies of the engine's meshes, uploaded on first use and kept until unload. Indexed by mesh id.</summary>
+/// <summary>
+/// GPU copies of the engine's meshes at each detail, uploaded on first use and kept until unload. Indexed by mesh id
+/// and detail; boxes and planes share one copy for every detail.
+/// </summary>
 internal sealed class GpuMeshes
 {
+    private static readonly int DetailCount = Enum.GetValues<MeshDetail>().Length;
     private readonly List<RlMesh?> uploaded = new();
 
-    public RlMesh Get(EngineMesh mesh)
+    public RlMesh Get(EngineMesh mesh, MeshDetail detail = MeshDetail.Full)
     {
-        while (uploaded.Count <= mesh.id) uploaded.Add(null);
-        if (uploaded[mesh.id] is { } ready) return ready;
-        var gpu = Upload(mesh);
-        uploaded[mesh.id] = gpu;
+        if (!mesh.isRound) detail = MeshDetail.Full;
+        int slot = mesh.id * DetailCount + (int)detail;
+        while (uploaded.Count <= slot) uploaded.Add(null);
+        if (uploaded[slot] is { } ready) return ready;
+        var gpu = MeshUploader.Upload(mesh.BuildGeometry(detail));
+        uploaded[slot] = gpu;
         return gpu;
     }
 
@@ -24,21 +30,5 @@ internal sealed class GpuMeshes
         foreach (var m in uploaded)
             if (m is { } gpu) Raylib.UnloadMesh(gpu);
         uploaded.Clear();
-    }
-
-    private static RlMesh Upload(EngineMesh mesh)
-    {
-        var g = mesh.BuildGeometry();
-        var gpu = new RlMesh(g.positions.Length, g.triangleCount);
-        gpu.AllocVertices();
-        gpu.AllocNormals();
-        gpu.AllocTexCoords();
-        gpu.AllocIndices();
-        g.positions.AsSpan().CopyTo(gpu.VerticesAs<Vector3>());
-        g.normals.AsSpan().CopyTo(gpu.NormalsAs<Vector3>());
-        g.uvs.AsSpan().CopyTo(gpu.TexCoordsAs<Vector2>());
-        g.indices.AsSpan().CopyTo(gpu.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref gpu, false);
-        return gpu;
     }
 }

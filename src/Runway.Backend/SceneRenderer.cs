@@ -48,7 +48,7 @@ public sealed class SceneRenderer
         Raylib.ClearBackground(sky.ToRaylib());
         if (camera is null) return;
         var t = camera.transform;
-        queue.Build(t.position, t.forward);
+        queue.Build(camera);
         DrawQueue(camera.viewMatrix, camera.projectionMatrix, t.position, t.rotation, RenderSettings.fog, picture: false);
     }
 
@@ -97,7 +97,7 @@ public sealed class SceneRenderer
             var m = item.renderer.material!;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = m.color.ToRaylib();
             shader.SetSurface(m.shading, m.emission);
-            Raylib.DrawMesh(meshes.Get(item.renderer.mesh!), material, Matrix4x4.Transpose(item.localToWorld));
+            Raylib.DrawMesh(meshes.Get(item.renderer.mesh!, item.detail), material, Matrix4x4.Transpose(item.localToWorld));
         }
     }
 

@@ -2,9 +2,22 @@ using System.Numerics;
 
 namespace Runway.Engine;
 
-/// <summary>Collects vertices and triangles; every triangle is wound so that it faces the way its normals point.</summary>
+/// <summary>
+/// Collects vertices and triangles; every triangle is wound so that it faces the way its normals point. It carries how
+/// finely round shapes are cut for the mesh being built.
+/// </summary>
 internal sealed class GeometryBuilder
 {
+    public GeometryBuilder(int slices, int stacks)
+    {
+        this.slices = slices;
+        this.stacks = stacks;
+    }
+
+    public int slices { get; }
+
+    public int stacks { get; }
+
     private readonly List<Vector3> positions = new();
     private readonly List<Vector3> normals = new();
     private readonly List<Vector2> uvs = new();

@@ -45,8 +45,11 @@ public sealed class Mesh
 
     public static Mesh Plane(float width, float depth) => Get(MeshKind.Plane, new Vector3(width, 0f, depth));
 
+    /// <summary>Whether the detail changes this shape's triangles (round shapes); boxes and planes are the same at every detail.</summary>
+    public bool isRound => kind is MeshKind.Sphere or MeshKind.Capsule or MeshKind.Cylinder or MeshKind.Cone;
+
     /// <summary>The vertices and triangles of this shape, built anew on each call (the backend uploads them once).</summary>
-    public MeshGeometry BuildGeometry() => PrimitiveGeometry.Build(this);
+    public MeshGeometry BuildGeometry(MeshDetail detail = MeshDetail.Full) => PrimitiveGeometry.Build(this, detail);
 
     private static Mesh Get(MeshKind kind, Vector3 size)
     {

@@ -2,15 +2,17 @@ using System.Numerics;
 
 namespace Runway.Engine;
 
-/// <summary>Builds the triangles of each primitive kind. Round shapes use enough segments to look smooth when lit.</summary>
+/// <summary>
+/// Builds the triangles of each primitive kind. Round shapes use enough segments to look smooth when lit at the size
+/// they are drawn: slices go round the y axis, stacks from pole to pole. Both stay multiples of four and two, so the
+/// outline always reaches the bounds.
+/// </summary>
 internal static class PrimitiveGeometry
 {
-    public const int Slices = 24;
-    public const int Stacks = 16;
-
-    public static MeshGeometry Build(Mesh mesh)
+    public static MeshGeometry Build(Mesh mesh, MeshDetail detail)
     {
-        var b = new GeometryBuilder();
+        var (slices, stacks) = Segments(detail);
+        var b = new GeometryBuilder(slices, stacks);
         var half = mesh.size * 0.5f;
         switch (mesh.kind)
         {
@@ -34,6 +36,13 @@ internal static class PrimitiveGeometry
         AddFace(b, -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, half);
     }
 
+    private static (int slices, int stacks) Segments(MeshDetail detail) => detail switch
+    {
+        MeshDetail.Medium => (12, 8),
+        MeshDetail.Low => (8, 6),
+        _ => (24, 16),
+    };
+
     /// <summary>One side of a box: the face whose outward normal is <paramref name="n"/>, spanned by u and v.</summary>
     private static void AddFace(GeometryBuilder b, Vector3 n, Vector3 u, Vector3 v, Vector3 half)
     {
@@ -50,13 +59,13 @@ internal static class PrimitiveGeometry
     /// <summary>A sphere, or a capsule when the hemispheres stand <paramref name="offset"/> above and below the centre.</summary>
     private static void AddRounded(GeometryBuilder b, float radius, float offset)
     {
-        int ringCount = Stacks + 2;
+        int ringCount = b.stacks + 2;
         int first = b.vertexCount;
         for (int ring = 0; ring < ringCount; ring++)
         {
-            bool upper = ring <= Stacks / 2;
+            bool upper = ring <= b.stacks / 2;
             int stack = upper ? ring : ring - 1;
-            float phi = MathF.PI * stack / Stacks;
+            float phi = MathF.PI * stack / b.stacks;
             float y = upper ? offset : -offset;
             AddRing(b, radius * MathF.Sin(phi), radius * MathF.Cos(phi) + y, MathF.Sin(phi), MathF.Cos(phi), ring / (float)(ringCount - 1));
         }
@@ -83,24 +92,24 @@ internal static class PrimitiveGeometry
         AddCap(b, radius, -halfHeight, -1f);
     }
 
-    /// <summary>A ring of Slices + 1 vertices (the seam repeats) with normals of horizontal part h and vertical part ny.</summary>
+    /// <summary>A ring of slices + 1 vertices (the seam repeats) with normals of horizontal part h and vertical part ny.</summary>
     private static void AddRing(GeometryBuilder b, float ringRadius, float y, float h, float ny, float v)
     {
-        for (int s = 0; s <= Slices; s++)
+        for (int s = 0; s <= b.slices; s++)
         {
-            float theta = MathF.Tau * s / Slices;
+            float theta = MathF.Tau * s / b.slices;
             float cx = MathF.Cos(theta), cz = MathF.Sin(theta);
-            b.AddVertex(new Vector3(cx * ringRadius, y, cz * ringRadius), Vector3.Normalize(new Vector3(cx * h, ny, cz * h)), new Vector2(s / (float)Slices, v));
+            b.AddVertex(new Vector3(cx * ringRadius, y, cz * ringRadius), Vector3.Normalize(new Vector3(cx * h, ny, cz * h)), new Vector2(s / (float)b.slices, v));
         }
     }
 
     private static void ConnectRings(GeometryBuilder b, int first, int ringCount)
     {
-        int stride = Slices + 1;
+        int stride = b.slices + 1;
         for (int ring = 0; ring < ringCount - 1; ring++)
         {
             int top = first + ring * stride, bottom = top + stride;
-            for (int s = 0; s < Slices; s++) b.AddQuad(top + s, top + s + 1, bottom + s + 1, bottom + s);
+            for (int s = 0; s < b.slices; s++) b.AddQuad(top + s, top + s + 1, bottom + s + 1, bottom + s);
         }
     }
 
@@ -109,12 +118,12 @@ internal static class PrimitiveGeometry
         var n = new Vector3(0f, facing, 0f);
         int centre = b.AddVertex(new Vector3(0f, y, 0f), n, new Vector2(0.5f, 0.5f));
         int first = b.vertexCount;
-        for (int s = 0; s <= Slices; s++)
+        for (int s = 0; s <= b.slices; s++)
         {
-            float theta = MathF.Tau * s / Slices;
+            float theta = MathF.Tau * s / b.slices;
             float cx = MathF.Cos(theta), cz = MathF.Sin(theta);
             b.AddVertex(new Vector3(cx * radius, y, cz * radius), n, new Vector2(0.5f + cx * 0.5f, 0.5f + cz * 0.5f));
         }
-        for (int s = 0; s < Slices; s++) b.AddTriangle(centre, first + s, first + s + 1);
+        for (int s = 0; s < b.slices; s++) b.AddTriangle(centre, first + s, first + s + 1);
     }
 }

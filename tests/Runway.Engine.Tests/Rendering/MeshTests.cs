@@ -7,6 +7,14 @@ public class MeshTests
 {
     public static TheoryData<string> Kinds => new() { "box", "sphere", "cylinder", "cone", "capsule", "plane" };
 
+    public static TheoryData<string, MeshDetail> KindsAtEveryDetail()
+    {
+        var data = new TheoryData<string, MeshDetail>();
+        foreach (var kind in new[] { "box", "sphere", "cylinder", "cone", "capsule", "plane" })
+            foreach (var detail in Enum.GetValues<MeshDetail>()) data.Add(kind, detail);
+        return data;
+    }
+
     private static Mesh Make(string kind, float scale = 1f) => kind switch
     {
         "box" => Mesh.Box(new Vector3(0.4f, 1.2f, 0.7f) * scale),
@@ -59,11 +67,11 @@ public class MeshTests
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Geometry_fills_its_bounds_exactly(string kind)
+    [MemberData(nameof(KindsAtEveryDetail))]
+    public void Geometry_fills_its_bounds_exactly(string kind, MeshDetail detail)
     {
         var mesh = Make(kind);
-        var g = mesh.BuildGeometry();
+        var g = mesh.BuildGeometry(detail);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var p in g.positions)
@@ -76,10 +84,10 @@ public class MeshTests
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Every_triangle_faces_outwards_and_is_wound_for_a_left_handed_view(string kind)
+    [MemberData(nameof(KindsAtEveryDetail))]
+    public void Every_triangle_faces_outwards_and_is_wound_for_a_left_handed_view(string kind, MeshDetail detail)
     {
-        var g = Make(kind).BuildGeometry();
+        var g = Make(kind).BuildGeometry(detail);
         Assert.NotEmpty(g.indices);
         Assert.All(g.indices, i => Assert.InRange(i, 0, g.positions.Length - 1));
         for (int t = 0; t < g.indices.Length; t += 3)
@@ -93,6 +101,25 @@ public class MeshTests
             Assert.True(Vector3.Dot(centroid, n) >= -1e-5f, $"triangle {t / 3} faces inwards");
         }
         Assert.All(g.normals, n => Assert.Equal(1f, n.Length(), 3));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Round_shapes_take_fewer_triangles_at_each_coarser_detail_and_flat_ones_stay_the_same(string kind)
+    {
+        var mesh = Make(kind);
+        int full = mesh.BuildGeometry(MeshDetail.Full).triangleCount;
+        int medium = mesh.BuildGeometry(MeshDetail.Medium).triangleCount;
+        int low = mesh.BuildGeometry(MeshDetail.Low).triangleCount;
+        if (mesh.isRound)
+        {
+            Assert.True(full > medium && medium > low, $"{kind}: {full}, {medium}, {low} triangles");
+        }
+        else
+        {
+            Assert.Equal(full, medium);
+            Assert.Equal(full, low);
+        }
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual)

@@ -117,4 +117,71 @@ public class RenderQueueTests : IDisposable
         Assert.Equal(new[] { "Glass" }, Names(queue.transparent));
         Assert.Empty(queue.shadows);
     }
+
+    private static Camera LookingAlongZ(Vector3 position)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.transform.position = position;
+        return camera;
+    }
+
+    private static MeshRenderer Round(string name, Vector3 position, float radius = 0.3f, float scale = 1f)
+    {
+        var r = ModelBuilder.AddPart(new GameObject(name).transform, name, Mesh.Sphere(radius), new Material(Color.White), Vector3.Zero);
+        r.transform.parent!.position = position;
+        r.transform.localScale = new Vector3(scale);
+        return r;
+    }
+
+    [Fact]
+    public void Seen_through_a_camera_parts_out_of_its_view_are_left_out()
+    {
+        Part("ahead", new Vector3(0f, 1f, 10f));
+        Part("behind", new Vector3(0f, 1f, -10f));
+        Part("far left", new Vector3(-40f, 1f, 10f));
+        Part("beyond the far plane", new Vector3(0f, 1f, 1200f));
+        Part("half in", new Vector3(3.2f, 1f, 10f));
+        var queue = new RenderQueue();
+        queue.Build(LookingAlongZ(new Vector3(0f, 1f, 0f)));
+        Assert.Equal(new[] { "ahead", "half in" }, Names(queue.opaque));
+    }
+
+    [Fact]
+    public void A_part_above_the_view_still_throws_its_shadow_into_it_and_a_shadow_out_of_view_is_dropped()
+    {
+        Part("kite", new Vector3(0f, 30f, 10f), castShadow: true);
+        Part("passed", new Vector3(0f, 1f, -20f), castShadow: true);
+        var queue = new RenderQueue();
+        queue.Build(LookingAlongZ(new Vector3(0f, 1f, 0f)));
+        Assert.Empty(queue.opaque);
+        var blob = Assert.Single(queue.shadows);
+        Assert.Equal(10f, blob.center.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f, MeshDetail.Full)]
+    [InlineData(20f, 1f, MeshDetail.Medium)]
+    [InlineData(20f, 3f, MeshDetail.Full)]
+    [InlineData(60f, 1f, MeshDetail.Low)]
+    [InlineData(0.2f, 1f, MeshDetail.Full)]
+    public void A_round_part_takes_the_detail_its_size_on_screen_needs(float depth, float scale, MeshDetail expected)
+    {
+        // The host's 960 pixels high through 60 degrees: a radius of 0.3 covers 250 / depth pixels.
+        Round("ball", new Vector3(0f, 1f, depth), scale: scale);
+        var queue = new RenderQueue();
+        queue.Build(LookingAlongZ(new Vector3(0f, 1f, 0f)));
+        Assert.Equal(expected, Assert.Single(queue.opaque).detail);
+    }
+
+    [Fact]
+    public void Boxes_and_every_part_drawn_without_a_camera_keep_the_full_detail()
+    {
+        Part("far box", new Vector3(0f, 1f, 80f));
+        Round("far ball", new Vector3(0f, 1f, 80f));
+        var queue = new RenderQueue();
+        queue.Build(LookingAlongZ(new Vector3(0f, 1f, 0f)));
+        Assert.Equal(new[] { MeshDetail.Full, MeshDetail.Low }, queue.opaque.Select(i => i.detail).ToArray());
+        queue.Build(new Vector3(0f, 1f, 0f), Vector3.UnitZ);
+        Assert.All(queue.opaque, i => Assert.Equal(MeshDetail.Full, i.detail));
+    }
 }

@@ -20,12 +20,12 @@ internal static class BareLoop
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "Runway bare loop");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open the bare loop's window");
-        var gpu = new Dictionary<Runway.Engine.Mesh, RlMesh>();
+        var gpu = new Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh>();
         var material = Raylib.LoadMaterialDefault();
         try
         {
             foreach (var part in snapshot.Parts)
-                if (!gpu.ContainsKey(part.Mesh)) gpu[part.Mesh] = Upload(part.Mesh);
+                if (!gpu.ContainsKey((part.Mesh, part.Detail))) gpu[(part.Mesh, part.Detail)] = MeshUploader.Upload(part.Mesh.BuildGeometry(part.Detail));
             var times = new double[frames];
             for (int i = 0; i < WarmupFrames; i++) Draw(snapshot, gpu, material);
             long last = Stopwatch.GetTimestamp();
@@ -47,7 +47,7 @@ internal static class BareLoop
         }
     }
 
-    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<Runway.Engine.Mesh, RlMesh> gpu, Raylib_cs.Material material)
+    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh> gpu, Raylib_cs.Material material)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(snapshot.Sky.ToRaylib());
@@ -58,25 +58,9 @@ internal static class BareLoop
         foreach (var part in snapshot.Parts)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color.ToRaylib();
-            Raylib.DrawMesh(gpu[part.Mesh], material, Transpose(part.LocalToWorld));
+            Raylib.DrawMesh(gpu[(part.Mesh, part.Detail)], material, Transpose(part.LocalToWorld));
         }
         Raylib.EndMode3D();
         Raylib.EndDrawing();
-    }
-
-    private static RlMesh Upload(Runway.Engine.Mesh mesh)
-    {
-        var g = mesh.BuildGeometry();
-        var rl = new RlMesh(g.positions.Length, g.triangleCount);
-        rl.AllocVertices();
-        rl.AllocNormals();
-        rl.AllocTexCoords();
-        rl.AllocIndices();
-        g.positions.AsSpan().CopyTo(rl.VerticesAs<System.Numerics.Vector3>());
-        g.normals.AsSpan().CopyTo(rl.NormalsAs<System.Numerics.Vector3>());
-        g.uvs.AsSpan().CopyTo(rl.TexCoordsAs<System.Numerics.Vector2>());
-        g.indices.AsSpan().CopyTo(rl.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref rl, false);
-        return rl;
     }
 }

@@ -3,10 +3,10 @@ using Runway.Engine;
 
 namespace Runway.Tools;
 
-/// <summary>What the scene draws at one moment: each visible part's mesh, placement and colour, and the camera's matrices.</summary>
+/// <summary>What the scene draws at one moment: each visible part's mesh at the detail drawn, placement and colour, and the camera's matrices.</summary>
 internal sealed class DrawSnapshot
 {
-    public readonly record struct Part(Mesh Mesh, Matrix4x4 LocalToWorld, Color Color);
+    public readonly record struct Part(Mesh Mesh, MeshDetail Detail, Matrix4x4 LocalToWorld, Color Color);
 
     public List<Part> Parts { get; } = new();
 
@@ -20,10 +20,10 @@ internal sealed class DrawSnapshot
     {
         var camera = Camera.main ?? throw new InvalidOperationException("the level has no main camera to snapshot");
         var queue = new RenderQueue();
-        queue.Build(camera.transform.position, camera.transform.forward);
+        queue.Build(camera);
         var snapshot = new DrawSnapshot { View = camera.viewMatrix, Projection = camera.projectionMatrix, Sky = camera.backgroundColor };
         foreach (var item in queue.opaque.Concat(queue.transparent))
-            snapshot.Parts.Add(new Part(item.renderer.mesh!, item.localToWorld, item.renderer.material!.color));
+            snapshot.Parts.Add(new Part(item.renderer.mesh!, item.detail, item.localToWorld, item.renderer.material!.color));
         return snapshot;
     }
 }

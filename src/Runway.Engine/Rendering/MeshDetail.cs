@@ -1,0 +1,12 @@
+namespace Runway.Engine;
+
+/// <summary>
+/// How finely a round primitive is cut into triangles. Parts that cover only a few pixels get the coarser cuts: the
+/// outline moves by less than a pixel, and the driver bins a fraction of the triangles.
+/// </summary>
+public enum MeshDetail
+{
+    Full,
+    Medium,
+    Low,
+}
