@@ -2,14 +2,14 @@ using Runway.Backend.UI;
 
 namespace Runway.Backend.Ads;
 
-/// <summary>The two faces the overlays use, loaded with the window.</summary>
+/// <summary>The two faces the overlays use, shared with the interface and held while the window is open.</summary>
 internal sealed record AdFonts(UiFont regular, UiFont bold)
 {
-    public static AdFonts Load() => new(UiFont.Load(FontLocator.Find(bold: false)), UiFont.Load(FontLocator.Find(bold: true)));
-
-    public void Unload()
+    public static AdFonts Load()
     {
-        regular.Unload();
-        bold.Unload();
+        var (regular, bold) = SharedFonts.Acquire();
+        return new AdFonts(regular, bold);
     }
+
+    public void Unload() => SharedFonts.Release();
 }

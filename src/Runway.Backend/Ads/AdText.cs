@@ -12,8 +12,6 @@ namespace Runway.Backend.Ads;
 /// </summary>
 internal static class AdText
 {
-    private const int Quads = 0x0007;
-
     /// <summary>Where the visual middle of a line sits below its top, as a share of the font size.</summary>
     private const float MiddleShare = 0.56f;
 
@@ -55,24 +53,8 @@ internal static class AdText
         return y - box.y;
     }
 
-    public static void Draw(UiFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color)
-    {
-        var tint = color.ToRaylib();
-        var texture = font.Font.Texture;
-        float scale = size / font.BaseSize, pad = font.Font.GlyphPadding;
-        var pen = topLeft;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(Quads);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        foreach (char c in text)
-        {
-            if (c != ' ') Glyph(font, font.GlyphIndex(c), pen, scale, pad, texture);
-            pen.X += font.Advance(c) * scale;
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    public static void Draw(UiFont font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color) =>
+        GlyphRun.Draw(font, text, topLeft, size / font.BaseSize, color.ToRaylib());
 
     /// <summary>How many characters of the text go on a line: whole words while they fit, at least one word.</summary>
     private static int FitLine(UiFont font, ReadOnlySpan<char> text, float size, float width)
@@ -86,28 +68,5 @@ internal static class AdText
             if (pen > width && text[i] != ' ') return lastBreak > 0 ? lastBreak + 1 : Math.Max(i, 1);
         }
         return text.Length;
-    }
-
-    private static void Glyph(UiFont font, int index, Vector2 pen, float scale, float pad, Texture2D texture)
-    {
-        var glyph = font.Glyph(index);
-        var rec = font.Rec(index);
-        float x = pen.X + (glyph.OffsetX - pad) * scale;
-        float y = pen.Y + (glyph.OffsetY - pad) * scale;
-        float w = (rec.Width + 2f * pad) * scale, h = (rec.Height + 2f * pad) * scale;
-        float u0 = (rec.X - pad) / texture.Width, v0 = (rec.Y - pad) / texture.Height;
-        float u1 = (rec.X + rec.Width + pad) / texture.Width, v1 = (rec.Y + rec.Height + pad) / texture.Height;
-        var m = Shapes.Transform;
-        Corner(new Vector2(x, y), u0, v0, m);
-        Corner(new Vector2(x, y + h), u0, v1, m);
-        Corner(new Vector2(x + w, y + h), u1, v1, m);
-        Corner(new Vector2(x + w, y), u1, v0, m);
-    }
-
-    private static void Corner(Vector2 local, float u, float v, Matrix3x2 m)
-    {
-        var p = Vector2.Transform(local, m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -5,10 +5,9 @@ using RlColor = Raylib_cs.Color;
 
 namespace Runway.Backend.UI;
 
-/// <summary>Draws label lines glyph by glyph as textured quads under the node's transform (scaled, rotated).</summary>
+/// <summary>Draws label lines, with their outline drawn as offset copies underneath, under the node's transform.</summary>
 internal static class TextPainter
 {
-    private const int Quads = 0x0007;
     private const int OutlineSteps = 12;
     private static readonly Vector2[] OutlineDirections = MakeDirections();
 
@@ -32,50 +31,8 @@ internal static class TextPainter
         for (int i = 0; i < label.lineCount; i++)
         {
             var line = label.GetLine(i);
-            DrawRun(label.text.AsSpan(line.start, line.length), font, scale, label.GetLineOrigin(i) + offset, color);
+            GlyphRun.Draw(font, label.text.AsSpan(line.start, line.length), label.GetLineOrigin(i) + offset, scale, color);
         }
-    }
-
-    private static void DrawRun(ReadOnlySpan<char> text, UiFont font, float scale, Vector2 pen, RlColor color)
-    {
-        var texture = font.Font.Texture;
-        float pad = font.Font.GlyphPadding;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(Quads);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (char c in text)
-        {
-            int index = font.GlyphIndex(c);
-            if (c != ' ') Glyph(font, index, pen, scale, pad, texture);
-            pen.X += font.Advance(c) * scale;
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Glyph(UiFont font, int index, Vector2 pen, float scale, float pad, Texture2D texture)
-    {
-        var glyph = font.Glyph(index);
-        var rec = font.Rec(index);
-        float x = pen.X + (glyph.OffsetX - pad) * scale;
-        float y = pen.Y + (glyph.OffsetY - pad) * scale;
-        float w = (rec.Width + 2f * pad) * scale;
-        float h = (rec.Height + 2f * pad) * scale;
-        float u0 = (rec.X - pad) / texture.Width, v0 = (rec.Y - pad) / texture.Height;
-        float u1 = (rec.X + rec.Width + pad) / texture.Width, v1 = (rec.Y + rec.Height + pad) / texture.Height;
-        var m = Shapes.Transform;
-        Corner(new Vector2(x, y), u0, v0, m);
-        Corner(new Vector2(x, y + h), u0, v1, m);
-        Corner(new Vector2(x + w, y + h), u1, v1, m);
-        Corner(new Vector2(x + w, y), u1, v0, m);
-    }
-
-    private static void Corner(Vector2 local, float u, float v, Matrix3x2 m)
-    {
-        var p = Vector2.Transform(local, m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private static Vector2[] MakeDirections()

@@ -5,7 +5,7 @@ namespace Runway.Backend.UI;
 /// <summary>A loaded font with its glyph lookups cached for the first 256 code points.</summary>
 internal sealed unsafe class UiFont
 {
-    public const int LoadSize = 128;
+    public const int LoadSize = 120;
     private readonly int[] glyphIndex = new int[256];
     private readonly float[] advance = new float[256];
 
@@ -36,6 +36,7 @@ internal sealed unsafe class UiFont
             var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
+                DropGlyphImages(font);
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new UiFont(font, owned: true);
@@ -57,6 +58,16 @@ internal sealed unsafe class UiFont
     public void Unload()
     {
         if (Owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>The atlas holds every glyph; raylib's per-glyph copies would only sit in memory.</summary>
+    private static void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private float RawAdvance(int index)

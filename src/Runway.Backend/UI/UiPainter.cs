@@ -18,8 +18,7 @@ public sealed class UiPainter : IFramePainter
 
     public void Load()
     {
-        regular = UiFont.Load(FontLocator.Find(bold: false));
-        bold = UiFont.Load(FontLocator.Find(bold: true));
+        (regular, bold) = SharedFonts.Acquire();
         previousMeasurer = TextLayout.Measurer;
         TextLayout.Measurer = new RaylibTextMeasurer(regular, bold);
     }
@@ -37,8 +36,7 @@ public sealed class UiPainter : IFramePainter
     public void Unload()
     {
         if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
-        regular?.Unload();
-        bold?.Unload();
+        if (regular is not null) SharedFonts.Release();
         regular = bold = null;
     }
 
