@@ -25,7 +25,7 @@ public sealed class SceneRenderer
     {
         shader.Load();
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.shader;
+        material.Shader = shader.lit;
         loaded = true;
     }
 
@@ -67,7 +67,6 @@ public sealed class SceneRenderer
         // Raylib multiplies column vectors; the engine's matrices are written for row vectors.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Raylib.BeginShaderMode(shader.shader);
         var light = Light.main;
         var lightColour = light is null ? Engine.Color.Black : light.color * new Engine.Color(light.intensity, light.intensity, light.intensity);
         shader.SetView(eye, light?.direction ?? -Vector3.UnitY, lightColour, RenderSettings.ambientColor, fog);
@@ -76,7 +75,9 @@ public sealed class SceneRenderer
         DrawMeshes(queue.opaque);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader.quads);
         quads.DrawShadows(queue.shadows, shader);
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         DrawMeshes(queue.transparent);
         Rlgl.DisableBackfaceCulling();
@@ -84,14 +85,12 @@ public sealed class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableDepthMask();
-        Raylib.EndShaderMode();
         Raylib.EndMode3D();
     }
 
     private unsafe void DrawMeshes(List<DrawItem> items)
     {
         if (items.Count == 0) return;
-        shader.SetMode(ShaderSource.ModeLit);
         foreach (var item in items)
         {
             var m = item.renderer.material!;
@@ -106,6 +105,8 @@ public sealed class SceneRenderer
         var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
         var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
         var systems = ParticleSystem.active;
+        Raylib.BeginShaderMode(shader.quads);
         for (int i = 0; i < systems.Count; i++) quads.DrawParticles(systems[i], shader, right, up);
+        Raylib.EndShaderMode();
     }
 }
