@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Runway.Engine;
 using EngineMesh = Runway.Engine.Mesh;
@@ -7,15 +8,18 @@ namespace Runway.Backend;
 
 /// <summary>
 /// GPU copies of the engine's meshes at each detail, uploaded on first use and kept until unload. Indexed by mesh id
-/// and detail; boxes and planes share one copy for every detail.
+/// and detail; boxes and planes share one copy for every detail, and every size of a shape that stretches shares one
+/// (see <see cref="UnitShapes"/>).
 /// </summary>
 internal sealed class GpuMeshes
 {
     private static readonly int DetailCount = Enum.GetValues<MeshDetail>().Length;
     private readonly List<RlMesh?> uploaded = new();
 
-    public RlMesh Get(EngineMesh mesh, MeshDetail detail = MeshDetail.Full)
+    /// <summary>The GPU mesh to draw for this one, and the scale to put before its model matrix.</summary>
+    public RlMesh Get(EngineMesh requested, MeshDetail detail, out Vector3 scale)
     {
+        var mesh = UnitShapes.For(requested, out scale);
         if (!mesh.isRound) detail = MeshDetail.Full;
         int slot = mesh.id * DetailCount + (int)detail;
         while (uploaded.Count <= slot) uploaded.Add(null);

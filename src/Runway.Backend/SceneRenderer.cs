@@ -96,7 +96,8 @@ public sealed class SceneRenderer
             var m = item.renderer.material!;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = m.color.ToRaylib();
             shader.SetSurface(m.shading, m.emission);
-            Raylib.DrawMesh(meshes.Get(item.renderer.mesh!, item.detail), material, Matrix4x4.Transpose(item.localToWorld));
+            var gpu = meshes.Get(item.renderer.mesh!, item.detail, out var scale);
+            Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(scale) * item.localToWorld));
         }
     }
 

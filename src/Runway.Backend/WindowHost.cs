@@ -21,6 +21,7 @@ public sealed class WindowHost
     private readonly SceneRenderer renderer = new();
     private readonly Action drawFrame;
     private string? capturePath;
+    private Scene? drawnScene;
 
     public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
     {
@@ -155,6 +156,7 @@ public sealed class WindowHost
 
     private void DrawFrame()
     {
+        CollectAfterLoad();
         Raylib.BeginDrawing();
         try
         {
@@ -167,6 +169,19 @@ public sealed class WindowHost
             Raylib.EndDrawing();
         }
         FramePresented?.Invoke();
+    }
+
+    /// <summary>
+    /// Building a level leaves some fifteen megabytes of dead objects, and a running level allocates nothing, so no
+    /// collection would come to hand that memory back for the whole level. One aggressive collection on a new
+    /// scene's first drawn frame, which the load has made long anyway, returns it to the system.
+    /// </summary>
+    private void CollectAfterLoad()
+    {
+        var scene = SceneManager.GetActiveScene();
+        if (ReferenceEquals(scene, drawnScene)) return;
+        drawnScene = scene;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void DrawSafely(IFramePainter painter)

@@ -23,7 +23,11 @@ internal sealed class DrawSnapshot
         queue.Build(camera);
         var snapshot = new DrawSnapshot { View = camera.viewMatrix, Projection = camera.projectionMatrix, Sky = camera.backgroundColor };
         foreach (var item in queue.opaque.Concat(queue.transparent))
-            snapshot.Parts.Add(new Part(item.renderer.mesh!, item.detail, item.localToWorld, item.renderer.material!.color));
+        {
+            // The window host draws stretched unit shapes; the bare loop draws the very same buffers.
+            var shape = Runway.Backend.UnitShapes.For(item.renderer.mesh!, out var scale);
+            snapshot.Parts.Add(new Part(shape, item.detail, Matrix4x4.CreateScale(scale) * item.localToWorld, item.renderer.material!.color));
+        }
         return snapshot;
     }
 }

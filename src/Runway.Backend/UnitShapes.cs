@@ -1,0 +1,35 @@
+using System.Numerics;
+using EngineMesh = Runway.Engine.Mesh;
+using Runway.Engine;
+
+namespace Runway.Backend;
+
+/// <summary>
+/// Boxes, spheres, cylinders, cones and planes of any size are one shape of unit size stretched by the model matrix
+/// (raylib transforms normals by the inverse transpose, so the shading stays right), so the GPU holds one copy of
+/// each instead of one per size. Capsules keep a copy per size: stretching would flatten their round ends.
+/// </summary>
+public static class UnitShapes
+{
+    /// <summary>The mesh to upload for this one and the scale that turns it into this one.</summary>
+    public static EngineMesh For(EngineMesh mesh, out Vector3 scale)
+    {
+        var size = mesh.size;
+        scale = Vector3.One;
+        if (mesh.kind == MeshKind.Plane)
+        {
+            if (size.X <= 0f || size.Z <= 0f) return mesh;
+            scale = new Vector3(size.X, 1f, size.Z);
+            return EngineMesh.Plane(1f, 1f);
+        }
+        if (mesh.kind == MeshKind.Capsule || size.X <= 0f || size.Y <= 0f || size.Z <= 0f) return mesh;
+        scale = size;
+        return mesh.kind switch
+        {
+            MeshKind.Box => EngineMesh.Box(Vector3.One),
+            MeshKind.Sphere => EngineMesh.Sphere(0.5f),
+            MeshKind.Cylinder => EngineMesh.Cylinder(0.5f, 1f),
+            _ => EngineMesh.Cone(0.5f, 1f),
+        };
+    }
+}
