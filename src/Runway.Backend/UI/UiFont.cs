@@ -37,6 +37,7 @@ internal sealed unsafe class UiFont
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
                 DropGlyphImages(font);
+                font.Texture = WithCoverageOnly(font.Texture);
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return new UiFont(font, owned: true);
@@ -58,6 +59,36 @@ internal sealed unsafe class UiFont
     public void Unload()
     {
         if (Owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>
+    /// Raylib's atlas is grey and alpha with the grey always white: the driver stores two bytes a pixel for one byte of
+    /// coverage. The atlas is uploaded again as that one channel, read as alpha, when the driver lets us say so.
+    /// </summary>
+    private static Texture2D WithCoverageOnly(Texture2D atlas)
+    {
+        if (!TextureSwizzle.Available || atlas.Format != PixelFormat.UncompressedGrayAlpha) return atlas;
+        var image = Raylib.LoadImageFromTexture(atlas);
+        if (image.Data is null || image.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.UnloadImage(image);
+            return atlas;
+        }
+        int pixels = image.Width * image.Height;
+        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
+        var source = (byte*)image.Data;
+        for (int i = 0; i < pixels; i++) coverage[i] = source[i * 2 + 1];
+        Raylib.UnloadImage(image);
+        var single = new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        var texture = Raylib.LoadTextureFromImage(single);
+        Raylib.UnloadImage(single);
+        if (texture.Id == 0 || !TextureSwizzle.ChannelAsAlpha(texture.Id))
+        {
+            if (texture.Id != 0) Raylib.UnloadTexture(texture);
+            return atlas;
+        }
+        Raylib.UnloadTexture(atlas);
+        return texture;
     }
 
     /// <summary>The atlas holds every glyph; raylib's per-glyph copies would only sit in memory.</summary>
