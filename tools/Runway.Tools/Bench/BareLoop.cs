@@ -14,7 +14,7 @@ internal static class BareLoop
 {
     private const int WarmupFrames = 60;
 
-    public static double MedianFrameMs(DrawSnapshot snapshot, int width, int height, int frames)
+    public static double[] FrameTimesMs(DrawSnapshot snapshot, int width, int height, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -36,8 +36,7 @@ internal static class BareLoop
                 times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
                 last = now;
             }
-            Array.Sort(times);
-            return times[frames / 2];
+            return times;
         }
         finally
         {

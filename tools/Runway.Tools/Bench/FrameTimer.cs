@@ -26,12 +26,8 @@ internal sealed class FrameTimer
 
     public int LastFrame => first + times.Length;
 
-    public double MedianMs()
-    {
-        var sorted = (double[])times.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
-    }
+    /// <summary>The timed frames' durations in milliseconds, in the order they ran.</summary>
+    public double[] Times => (double[])times.Clone();
 
     private static bool Running() => Runway.Engine.EngineObject.FindFirstObjectByType<PlayerController>()?.canMove ?? false;
 

@@ -6,7 +6,8 @@ namespace Runway.Tools;
 
 /// <summary>
 /// The window figures, run in a child process that has a display: start-up time, the window host's frame time on
-/// level 1 mid-run against a bare Raylib loop drawing the same meshes, and the host's peak working set.
+/// level 1 mid-run against a bare Raylib loop drawing the same meshes (medians over two turns of each), and the
+/// host's peak working set.
 /// </summary>
 internal static class WindowBench
 {
@@ -15,9 +16,32 @@ internal static class WindowBench
     private const int FirstTimedFrame = 120;
     private const int TimedFrames = 600;
 
+    /// <summary>Host and bare loop take turns this many times, so a change in the machine's load weighs on both alike.</summary>
+    private const int Rounds = 2;
+
     public static int Run(BenchReport report)
     {
         report.Figure("startup_ms", StartupBench.MedianMs(), "ms");
+        var hostTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (times, snapshot, width, height) = RunLevel();
+            hostTimes.AddRange(times);
+            // The peak of the host alone: taken before any bare loop has opened a window of its own.
+            if (round == 0) report.Figure("peak_working_set_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "MB");
+            bareTimes.AddRange(BareLoop.FrameTimesMs(snapshot, width, height, TimedFrames));
+        }
+        double frame = Median(hostTimes);
+        double bare = Median(bareTimes);
+        report.Figure("frame_ms", frame, "ms");
+        report.Figure("frame_ms_bare", bare, "ms");
+        report.Figure("draw_overhead_ratio", frame / bare, "x");
+        return 0;
+    }
+
+    private static (double[] times, DrawSnapshot snapshot, int width, int height) RunLevel()
+    {
         var timer = new FrameTimer(FirstTimedFrame, TimedFrames);
         var host = GameWindow.Create(GameBuild.Scenes);
         host.FramePresented = timer.Hook;
@@ -25,12 +49,13 @@ internal static class WindowBench
         input.Tap(StartTapFrame, new System.Numerics.Vector2(host.width * 0.5f, host.height * 0.75f));
         host.RunFixed(LevelScene, timer.LastFrame + 1, input);
         if (!timer.RunnerRan || timer.Snapshot is null) throw new InvalidOperationException("the runner was not running through the timed frames");
-        double frame = timer.MedianMs();
-        report.Figure("frame_ms", frame, "ms");
-        report.Figure("peak_working_set_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "MB");
-        double bare = BareLoop.MedianFrameMs(timer.Snapshot, host.width, host.height, TimedFrames);
-        report.Figure("frame_ms_bare", bare, "ms");
-        report.Figure("draw_overhead_ratio", frame / bare, "x");
-        return 0;
+        return (timer.Times, timer.Snapshot, host.width, host.height);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 }
