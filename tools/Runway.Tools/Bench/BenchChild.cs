@@ -6,7 +6,8 @@ namespace Runway.Tools;
 /// <summary>Starts this tool again as a child process, under a virtual X screen when there is no display.</summary>
 internal static class BenchChild
 {
-    private const string XvfbServerArgs = "-screen 0 1280x1024x24";
+    // Without -noreset the server restarts whenever its last window closes, and a window opened in that moment fails.
+    private const string XvfbServerArgs = "-screen 0 1280x1024x24 -noreset";
 
     /// <summary>Runs "bench --window" in a child and copies its figure lines; everything else it prints goes to stderr.</summary>
     public static int RunWindowFigures(TextWriter output)

@@ -6,7 +6,7 @@ namespace Runway.Tools;
 
 /// <summary>
 /// The window figures, run in a child process that has a display: start-up time, the window host's frame time on
-/// level 1 mid-run against a bare Raylib loop drawing the same meshes (medians over two turns of each), and the
+/// level 1 mid-run against a bare Raylib loop drawing the same meshes (medians over four turns of each), and the
 /// host's peak working set.
 /// </summary>
 internal static class WindowBench
@@ -14,10 +14,10 @@ internal static class WindowBench
     private const int LevelScene = 1;
     private const int StartTapFrame = 30;
     private const int FirstTimedFrame = 120;
-    private const int TimedFrames = 600;
+    private const int TimedFrames = 300;
 
     /// <summary>Host and bare loop take turns this many times, so a change in the machine's load weighs on both alike.</summary>
-    private const int Rounds = 2;
+    private const int Rounds = 4;
 
     public static int Run(BenchReport report)
     {
