@@ -47,6 +47,29 @@ public class UINodeLayoutTests
     }
 
     [Fact]
+    public void Under_a_switched_off_parent_a_node_keeps_its_anchored_position_and_is_placed_once_shown()
+    {
+        using var scene = new UiScene(1080, 1920);
+        var canvas = UiScene.Canvas();
+        var panel = UiScene.Node("panel", canvas, new Vector2(0.5f, 0.5f), new Vector2(600f, 400f), pivot: new Vector2(0f, 1f));
+        panel.gameObject.SetActive(false);
+        var target = UiScene.Node("target", panel, new Vector2(1f, 1f), new Vector2(100f, 50f), new Vector2(-10f, -10f), new Vector2(1f, 1f));
+        var fill = UiScene.Node("fill", panel, new Vector2(0.5f, 0.5f), new Vector2(1f, 1f));
+        fill.stretch = true;
+
+        Canvas.ForceUpdateCanvases();
+
+        // Something may fly to a hidden marker, so its position is right while nothing under the panel is drawn.
+        Assert.Equal(new Vector3(1130f, 950f, 0f), target.transform.position);
+        Assert.Equal(new Vector2(600f, 400f), fill.size);
+        Assert.DoesNotContain(target, UISystem.DrawList);
+        panel.gameObject.SetActive(true);
+        Canvas.ForceUpdateCanvases();
+        Assert.Contains(target, UISystem.DrawList);
+        AssertRect(new Rect(1030f, 900f, 100f, 50f), target.screenRect);
+    }
+
+    [Fact]
     public void Transform_position_is_in_screen_pixels_so_nodes_can_be_moved_point_to_point()
     {
         using var scene = new UiScene();
