@@ -11,6 +11,13 @@ namespace Runway.Backend;
 /// </summary>
 public static class UnitShapes
 {
+    // Looked up once: the renderer asks for every part it draws, every frame.
+    private static readonly EngineMesh Box = EngineMesh.Box(Vector3.One);
+    private static readonly EngineMesh Sphere = EngineMesh.Sphere(0.5f);
+    private static readonly EngineMesh Cylinder = EngineMesh.Cylinder(0.5f, 1f);
+    private static readonly EngineMesh Cone = EngineMesh.Cone(0.5f, 1f);
+    private static readonly EngineMesh Plane = EngineMesh.Plane(1f, 1f);
+
     /// <summary>The mesh to upload for this one and the scale that turns it into this one.</summary>
     public static EngineMesh For(EngineMesh mesh, out Vector3 scale)
     {
@@ -20,16 +27,16 @@ public static class UnitShapes
         {
             if (size.X <= 0f || size.Z <= 0f) return mesh;
             scale = new Vector3(size.X, 1f, size.Z);
-            return EngineMesh.Plane(1f, 1f);
+            return Plane;
         }
         if (mesh.kind == MeshKind.Capsule || size.X <= 0f || size.Y <= 0f || size.Z <= 0f) return mesh;
         scale = size;
         return mesh.kind switch
         {
-            MeshKind.Box => EngineMesh.Box(Vector3.One),
-            MeshKind.Sphere => EngineMesh.Sphere(0.5f),
-            MeshKind.Cylinder => EngineMesh.Cylinder(0.5f, 1f),
-            _ => EngineMesh.Cone(0.5f, 1f),
+            MeshKind.Box => Box,
+            MeshKind.Sphere => Sphere,
+            MeshKind.Cylinder => Cylinder,
+            _ => Cone,
         };
     }
 }
