@@ -124,6 +124,7 @@ public sealed class WindowHost
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display or no OpenGL 3.3 driver is available.");
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
         renderer.Load();
         SpriteTextures.Attach(renderer);
         for (int i = 0; i < painters.Count; i++) painters[i].Load();
@@ -145,6 +146,7 @@ public sealed class WindowHost
         for (int i = painters.Count - 1; i >= 0; i--) painters[i].Unload();
         SpriteTextures.UnloadAll();
         renderer.Unload();
+        MouseButtonEvents.Uninstall();
         Raylib.CloseWindow();
     }
 
