@@ -9,6 +9,8 @@ namespace Runway.Backend.UI;
 /// </summary>
 public sealed class UiPainter : IFramePainter
 {
+    private static readonly Color FocusColour = new(0.45f, 0.2f, 0.9f);
+
     private readonly ISpriteResolver? sprites;
     private UiFont? regular;
     private UiFont? bold;
@@ -33,6 +35,16 @@ public sealed class UiPainter : IFramePainter
         Shapes.End();
     }
 
+    /// <summary>A halo behind the button the keyboard would press, in a colour that reads on white cards and dark backdrops alike.</summary>
+    private static void FocusRing(UINode node, Paint paint)
+    {
+        const float pad = 16f;
+        Shapes.SetTransform(node.draw);
+        var r = node.localRect;
+        float radius = r.height * 0.5f + pad;
+        paint.Fill(Shapes.RoundedRect(r.xMin - pad, r.yMin - pad, r.xMax + pad, r.yMax + pad, radius), FocusColour);
+    }
+
     public void Unload()
     {
         if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
@@ -44,6 +56,7 @@ public sealed class UiPainter : IFramePainter
     {
         if (node.alpha <= 0.002f) return;
         var paint = new Paint(node.alpha, node.greyed);
+        if (KeyboardFocus.shown && KeyboardFocus.current is { } focused && focused.node == node) FocusRing(node, paint);
         var graphics = node.graphics;
         for (int i = 0; i < graphics.Count; i++)
         {

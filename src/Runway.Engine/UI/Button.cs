@@ -26,6 +26,9 @@ public sealed class Button : Behaviour
 
     public bool interactable { get; set; } = true;
 
+    /// <summary>Which button Enter presses when the keyboard has not chosen one: the highest that can be pressed.</summary>
+    public int focusPriority { get; set; }
+
     /// <summary>Whether the pointer went down on this button and has not come up yet.</summary>
     public bool isPressed { get; internal set; }
 

@@ -13,6 +13,7 @@ internal static class UISystem
     private static int layoutFrame = -1;
     private static int inputFrame = -1;
     private static Button? pressed;
+    private static readonly Func<Vector2, Button?> buttonAtPoint = ButtonAtPoint;
 
     // Runs before the first canvas registers; before that there is nothing to hit or reset.
     static UISystem()
@@ -76,6 +77,7 @@ internal static class UISystem
         var raw = Input.Raw;
         // The frame is laid out either way; only a press or a held button needs to know what lies under the pointer.
         EnsureLayout();
+        if (Input.Blockers == 0) KeyboardFocus.ProcessFrame(drawList, buttonAtPoint);
         if (pressed is null && !raw.PointerPressed) return;
         var hit = HitTest(raw.PointerPosition);
         var hitButton = hit is null ? null : ButtonAt(hit);
@@ -93,6 +95,7 @@ internal static class UISystem
         drawList.Clear();
         pressed = null;
         layoutFrame = inputFrame = -1;
+        KeyboardFocus.Reset();
     }
 
     private static void Release(Button? hitButton, bool up)
@@ -105,6 +108,13 @@ internal static class UISystem
 
     /// <summary>Ordinary canvases see the pointer only while nothing blocks input; overlays always do.</summary>
     private static bool SeesPress(Canvas? canvas) => Input.Blockers == 0 || (canvas is not null && canvas.ignoreInputBlockers);
+
+    /// <summary>The interactable button a press at the point would reach, as an ordinary canvas sees it.</summary>
+    private static Button? ButtonAtPoint(Vector2 point)
+    {
+        var hit = HitTest(point);
+        return hit is not null && SeesPress(hit.canvas) ? ButtonAt(hit) : null;
+    }
 
     private static Button? ButtonAt(UINode node)
     {

@@ -14,6 +14,8 @@ public class PlayerController : Behaviour
     private const float FallbackXMoveTime = 0.1f;
     private const float FallbackForwardMoveSpeed = 18f;
 
+    private static readonly KeyCode[] StartKeys = [KeyCode.Space, KeyCode.Return, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.A, KeyCode.D];
+
     private static readonly WaitForSeconds CollectEffectTime = new(1.0f);
     private static readonly WaitForSeconds BurnEffectTime = new(1.5f);
     private static readonly WaitForSeconds ConfettiDelay = new(2.0f);
@@ -154,10 +156,18 @@ public class PlayerController : Behaviour
     private void FirstTouch()
     {
         // A touch after the level has ended (a development win) is a tap on the panels, not the start of a run.
-        if (firstTouchCompleted || levelEnded || !Input.GetMouseButtonDown(0)) return;
+        if (firstTouchCompleted || levelEnded || !(Input.GetMouseButtonDown(0) || StartKeyPressed())) return;
         firstTouchCompleted = true;
         uiHandler?.DisableStartPanel();
         animator?.SetTrigger(START_GAME_TRIGGER);
+    }
+
+    /// <summary>The keyboard starts the run too: Space, Enter, or a steering key.</summary>
+    private static bool StartKeyPressed()
+    {
+        foreach (var key in StartKeys)
+            if (Input.GetKeyDown(key)) return true;
+        return false;
     }
 
     private void ReadSteering()

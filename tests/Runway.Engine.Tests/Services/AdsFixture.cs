@@ -52,11 +52,20 @@ internal sealed class AdsFixture : IDisposable
         return banner;
     }
 
-    /// <summary>A press in the next frame and a release in the one after, at the centre of the rectangle; or both between two frames.</summary>
-    public void Tap(Rect target, bool quick = false)
+    /// <summary>
+    /// A press in the next frame and a release in the one after, at the centre of the rectangle; or, as a player
+    /// may, a click between two frames, or Enter or Escape.
+    /// </summary>
+    public void Tap(Rect target, string gesture = "tap")
     {
-        if (quick) Host.Input.Click(Time.frameCount + 1, target.center);
-        else Host.Input.Tap(Time.frameCount + 1, target.center);
+        int frame = Time.frameCount + 1;
+        switch (gesture)
+        {
+            case "quick click": Host.Input.Click(frame, target.center); break;
+            case "enter": Host.Input.KeyTap(frame, KeyCode.Return); break;
+            case "escape": Host.Input.KeyTap(frame, KeyCode.Escape); break;
+            default: Host.Input.Tap(frame, target.center); break;
+        }
         Host.RunFrames(2);
     }
 

@@ -5,8 +5,10 @@ namespace Runway.Engine.Tests.Services;
 /// <summary>The privacy dialog: shown once at the first start, answered with its button, remembered in privacy.json.</summary>
 public class AdsPrivacyTests
 {
-    [Fact]
-    public void The_dialog_is_shown_once_and_the_answer_is_kept()
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("enter")]
+    public void The_dialog_is_shown_once_and_the_answer_is_kept(string answer)
     {
         using var f = new AdsFixture();
         f.StartWithPrivacyDialog();
@@ -17,12 +19,12 @@ public class AdsPrivacyTests
 
         f.Tap(AdLayout.PrivacyContent);
         Assert.True(AdService.IsPrivacyDialogShowing);
-        f.Tap(AdLayout.PrivacyButton);
+        f.Tap(AdLayout.PrivacyButton, answer);
         Assert.False(AdService.IsPrivacyDialogShowing);
         Assert.Equal(0, Input.Blockers);
         Assert.True(AdService.Interstitial.IsReady());
-        using (var answer = JsonDocument.Parse(File.ReadAllText(f.DataFile(PrivacyConsentStore.FileName))))
-            Assert.True(answer.RootElement.GetProperty("accepted").GetBoolean());
+        using (var kept = JsonDocument.Parse(File.ReadAllText(f.DataFile(PrivacyConsentStore.FileName))))
+            Assert.True(kept.RootElement.GetProperty("accepted").GetBoolean());
 
         World.Reset();
         f.StartWithPrivacyDialog();

@@ -68,9 +68,11 @@ public class AdsServiceTimingTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_interstitial_close_button_appears_after_two_seconds(bool quickClicks)
+    [InlineData("tap")]
+    [InlineData("quick click")]
+    [InlineData("enter")]
+    [InlineData("escape")]
+    public void The_interstitial_close_button_appears_after_two_seconds(string gesture)
     {
         using var f = new AdsFixture();
         f.Record(AdService.Interstitial);
@@ -79,12 +81,12 @@ public class AdsServiceTimingTests
         AdService.Interstitial.Show();
         f.Host.RunFrames(60);
         Assert.False(AdService.CanCloseShowing);
-        f.Tap(AdLayout.CloseButton, quickClicks);
+        f.Tap(AdLayout.CloseButton, gesture);
         Assert.Equal(AdShowKind.Interstitial, AdService.Showing);
 
         f.Host.RunFrames(58);
         Assert.True(AdService.CanCloseShowing);
-        f.Tap(AdLayout.CloseButton, quickClicks);
+        f.Tap(AdLayout.CloseButton, gesture);
         Assert.Equal(AdShowKind.None, AdService.Showing);
         Assert.Equal("Interstitial closed", f.Events[^1]);
     }

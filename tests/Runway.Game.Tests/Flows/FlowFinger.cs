@@ -43,6 +43,9 @@ internal sealed class FlowFinger
         State.PointerHeld = true;
     }
 
+    /// <summary>Moves the held finger to a point.</summary>
+    public void Drag(Vector2 to) => State.PointerPosition = to;
+
     /// <summary>Moves the finger for one frame at the speed that deflects the stick by h (-1..1).</summary>
     public void Drag(float h, Joystick stick, float dt = 1f / 60f) =>
         State.PointerPosition += new Vector2(h * stick.pixelFullDeflectionSpeed * dt, 0f);

@@ -10,14 +10,15 @@ internal sealed class AutoplaySession : IDisposable
     private readonly LevelBot levels;
     private readonly StageBot stage;
 
-    public AutoplaySession(bool lose, int seed)
+    public AutoplaySession(bool lose, int seed, BotHands hands = BotHands.Exact)
     {
         Rng.Seed(seed);
         host = new HeadlessHost(GameBuild.Scenes);
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
         finger = new BotPointer(host.Input);
-        levels = new LevelBot(host, finger, lose);
+        IBotSteering steering = hands == BotHands.Exact ? new PreciseSteering(finger) : new HumanSteering(finger, hands == BotHands.HumanKeys, seed);
+        levels = new LevelBot(host, finger, lose, steering) { PassesOnAnyWin = hands != BotHands.Exact };
         stage = new StageBot(host, finger);
         host.LoadScene(0);
         host.RunFrames(5);

@@ -60,4 +60,17 @@ internal sealed class BotPointer
     }
 
     public void Release() => State.PointerHeld = false;
+
+    public void MoveBy(Vector2 delta) => State.PointerPosition += delta;
+
+    /// <summary>A key pressed and released between two frames.</summary>
+    public void TapKey(KeyCode key) => State.PressKey(key);
+
+    public void HoldKey(KeyCode key, bool held) => State.SetKey(key, held);
+
+    public void ReleaseKeys()
+    {
+        HoldKey(KeyCode.LeftArrow, false);
+        HoldKey(KeyCode.RightArrow, false);
+    }
 }

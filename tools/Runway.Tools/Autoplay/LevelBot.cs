@@ -11,22 +11,23 @@ internal sealed class LevelBot
 {
     private const int ReadTheThemeFrames = 45;
     private const int MaxFrames = 60 * 120;
-    private const float SteerGain = 5f;
-    private const float MaxSideSpeed = 16f;
-    private const float OnTarget = 0.08f;
-    private const float Lead = 0.1f;
     private const int RunningAfterFrames = 240;
 
     private readonly HeadlessHost host;
     private readonly BotPointer finger;
     private readonly bool lose;
+    private readonly IBotSteering steering;
 
-    public LevelBot(HeadlessHost host, BotPointer finger, bool lose)
+    public LevelBot(HeadlessHost host, BotPointer finger, bool lose, IBotSteering? steering = null)
     {
         this.host = host;
         this.finger = finger;
         this.lose = lose;
+        this.steering = steering ?? new PreciseSteering(finger);
     }
+
+    /// <summary>A level counts as passed when it is won at all, not only with full marks (a player's hands are not exact).</summary>
+    public bool PassesOnAnyWin { get; init; }
 
     /// <summary>Told of each moment of the level as the bot reaches it.</summary>
     public Action<BotMoment>? OnMoment { get; init; }
@@ -42,44 +43,35 @@ internal sealed class LevelBot
         int frames = 0;
         Step(ReadTheThemeFrames, ref frames);
         OnMoment?.Invoke(BotMoment.LevelStarted);
-        var route = PlanRoute(level, scene);
-        var stick = runner.joyStick;
-        finger.Press(new System.Numerics.Vector2(Screen.width * 0.5f, Screen.height * 0.75f));
-        // The stick takes its centre where the finger lands; steering starts from the next frame.
+        var route = PlanRoute(level, scene, runner);
+        steering.Start(runner, route);
         Step(1, ref frames);
         int running = frames + RunningAfterFrames;
         while (frames < MaxFrames && !Ended(ui))
         {
             if (frames == running) OnMoment?.Invoke(BotMoment.Running);
-            // Aim from where the runner is heading: the stick and the smoothing carry her on a little.
-            float x = runner.transform.position.X + runner.xMoveDamp * Lead;
-            float target = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z));
-            float error = target - x;
-            // A lateral speed proportional to the distance, as a fraction of the runner's full sideways speed.
-            float side = MathF.Max(runner.sideMoveSpeed, 1f);
-            float h = MathF.Abs(error) < OnTarget ? 0f : Math.Clamp(error * SteerGain, -MaxSideSpeed, MaxSideSpeed) / side;
-            if (stick is not null) finger.Steer(h, stick, host.DeltaTime);
+            steering.Frame(host.DeltaTime);
             Step(1, ref frames);
         }
-        finger.Release();
+        steering.Stop();
         int rating = runner.rating;
         bool won = ui.winPanel?.activeSelf ?? false;
         if (won) TakeReward(ui, ref frames);
         else LoseSettles(ref frames);
         int stars = rating > 0 ? PlayerController.StarsFor(rating) : 0;
-        bool passed = lose ? !won : rating == 100;
+        bool passed = lose ? !won : PassesOnAnyWin ? won : rating == 100;
         return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt("coins", 0), frames, won, passed);
     }
 
     private static bool Ended(UIHandler ui) => (ui.winPanel?.activeSelf ?? false) || (ui.losePanel?.activeSelf ?? false);
 
-    private LevelRoute PlanRoute(LevelData level, int scene)
+    private LevelRoute PlanRoute(LevelData level, int scene, PlayerController runner)
     {
         RandomTheme? drawn = null;
         if (EngineObject.FindFirstObjectByType<RandomClothesSelector>() is { } selector)
             drawn = new RandomTheme(selector.TopUniqueId, selector.BottomUniqueId, selector.ShoesUniqueId);
         int Rate(OutfitModel outfit) => ThemeTable.Rate(scene, outfit, drawn);
-        return lose ? LevelRoutePlanner.Best(level, o => Rate(o) == 0 ? 1 : 0) : LevelRoutePlanner.Best(level, Rate);
+        return lose ? steering.Plan(level, runner, o => Rate(o) == 0 ? 1 : 0) : steering.Plan(level, runner, Rate);
     }
 
     /// <summary>Declines the offer once it can be declined, then waits until the coins have landed and the buttons show.</summary>

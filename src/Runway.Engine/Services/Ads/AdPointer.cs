@@ -8,10 +8,14 @@ internal static class AdPointer
 {
     private static AdHit pressed;
     private static bool down;
+    private static bool coveredBefore;
 
     public static void Update()
     {
         var now = Input.Raw;
+        // A key that opened an overlay this frame was meant for the game, not for the overlay.
+        if (coveredBefore) Keys(now);
+        coveredBefore = AdService.IsPrivacyDialogShowing || AdService.Showing != AdShowKind.None;
         // A press held from an earlier frame ends before a new one starts.
         if (now.PointerReleased && down) Release(now);
         if (!now.PointerPressed) return;
@@ -19,6 +23,20 @@ internal static class AdPointer
         down = true;
         // A click that went down and up between two frames.
         if (!now.PointerHeld && now.PointerReleased) Release(now);
+    }
+
+    /// <summary>Enter or Space accepts the privacy dialog; they or Escape close an advertisement once it may be closed.</summary>
+    private static void Keys(InputState now)
+    {
+        bool confirm = now.WasKeyPressed(KeyCode.Return) || now.WasKeyPressed(KeyCode.Space);
+        if (AdService.IsPrivacyDialogShowing)
+        {
+            if (confirm) AdService.AcceptPrivacy();
+        }
+        else if (AdService.Showing != AdShowKind.None && (confirm || now.WasKeyPressed(KeyCode.Escape)))
+        {
+            AdService.CloseByPlayer();
+        }
     }
 
     private static void Release(InputState now)
@@ -33,6 +51,6 @@ internal static class AdPointer
     public static void Reset()
     {
         pressed = default;
-        down = false;
+        down = coveredBefore = false;
     }
 }

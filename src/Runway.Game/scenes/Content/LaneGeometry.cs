@@ -28,11 +28,12 @@ public static class LaneGeometry
 
     public static int Mask(int lane) => lane < 0 ? 0 : 1 << lane;
 
-    public static int FlameLanes(LevelFlame flame) =>
-        LanesTouching(flame.X - flame.Width / 2f, flame.X + flame.Width / 2f);
+    /// <summary>The lanes the flame touches, or comes within <paramref name="margin"/> of.</summary>
+    public static int FlameLanes(LevelFlame flame, float margin = 0f) =>
+        LanesTouching(flame.X - flame.Width / 2f - margin, flame.X + flame.Width / 2f + margin);
 
-    /// <summary>Every lane the fan touches anywhere along its sweep.</summary>
-    public static int FanLanes(LevelFan fan) => LanesTouching(fan.MinX - FanHalfWidth, fan.MaxX + FanHalfWidth);
+    /// <summary>Every lane the fan touches anywhere along its sweep, or comes within <paramref name="margin"/> of.</summary>
+    public static int FanLanes(LevelFan fan, float margin = 0f) => LanesTouching(fan.MinX - FanHalfWidth - margin, fan.MaxX + FanHalfWidth + margin);
 
     public static int CountLanes(int mask) => System.Numerics.BitOperations.PopCount((uint)(mask & AllLanes));
 

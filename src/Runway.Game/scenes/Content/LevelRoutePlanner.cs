@@ -9,10 +9,11 @@ public static class LevelRoutePlanner
 
     private static readonly int[] laneOrder = [1, 0, 2];
 
-    public static IReadOnlyList<LaneBand> Bands(LevelData level)
+    /// <param name="hazardMargin">How close to a hazard counts as touching it: a player unsure of her aim keeps clear.</param>
+    public static IReadOnlyList<LaneBand> Bands(LevelData level, float hazardMargin = 0f)
     {
         var bands = new List<LaneBand>();
-        foreach (var span in Spans(level).OrderBy(s => s.Start))
+        foreach (var span in Spans(level, hazardMargin).OrderBy(s => s.Start))
         {
             if (bands.Count == 0 || span.Start - bands[^1].EndZ >= SwitchDistance) bands.Add(new LaneBand(span.Start));
             bands[^1].Add(span.Lanes, span.Event, span.End);
@@ -36,6 +37,45 @@ public static class LevelRoutePlanner
             if (rating > bestRating) (best, bestRating) = (outfit, rating);
         }
         return new LevelRoute(bestRating, best, bands, LanesTo(best, steps));
+    }
+
+    /// <summary>
+    /// The route with the highest rating among those whose lane changes a player can make: <paramref name="canSwitch"/>
+    /// is asked with the free runway between two bands (from the start for the first) and the lanes to cross. Among
+    /// equals it takes the one that crosses the fewest lanes. Hazards count on every lane they come within
+    /// <paramref name="hazardMargin"/> of.
+    /// </summary>
+    public static LevelRoute Best(LevelData level, Func<OutfitModel, int> rate, Func<float, int, bool> canSwitch, float hazardMargin = 0f)
+    {
+        var bands = Bands(level, hazardMargin);
+        var start = (OutfitModel.Default, 1);
+        var steps = new List<Dictionary<(OutfitModel Outfit, int Lane), ((OutfitModel, int) From, int Crossed)>> { new() { [start] = (start, 0) } };
+        float clearFrom = 0f;
+        foreach (var band in bands)
+        {
+            var next = new Dictionary<(OutfitModel, int), ((OutfitModel, int), int)>();
+            foreach (var (key, (_, crossed)) in steps[^1])
+            {
+                foreach (int lane in laneOrder)
+                {
+                    int cross = Math.Abs(lane - key.Lane);
+                    if (cross > 0 && !canSwitch(band.StartZ - clearFrom, cross)) continue;
+                    var to = (band.Pass(key.Outfit, lane), lane);
+                    if (!next.TryGetValue(to, out var known) || known.Item2 > crossed + cross) next[to] = (key, crossed + cross);
+                }
+            }
+            steps.Add(next);
+            clearFrom = band.EndZ;
+        }
+        var end = steps[^1].OrderByDescending(e => rate(e.Key.Outfit)).ThenBy(e => e.Value.Crossed).First().Key;
+        var lanes = new int[bands.Count];
+        var at = end;
+        for (int i = steps.Count - 1; i > 0; i--)
+        {
+            lanes[i - 1] = at.Lane;
+            at = steps[i][at].From;
+        }
+        return new LevelRoute(rate(end.Outfit), end.Outfit, bands, lanes);
     }
 
     private static List<Dictionary<OutfitModel, (OutfitModel From, int Lane)>> Explore(IReadOnlyList<LaneBand> bands)
@@ -66,7 +106,7 @@ public static class LevelRoutePlanner
         return lanes;
     }
 
-    private static List<Span> Spans(LevelData level)
+    private static List<Span> Spans(LevelData level, float hazardMargin)
     {
         var spans = new List<Span>();
         foreach (var p in level.Pickups)
@@ -75,8 +115,8 @@ public static class LevelRoutePlanner
             float half = LaneGeometry.PickupDepth / 2f;
             if (mask != 0) spans.Add(new Span(p.Z - half, p.Z + half, mask, new LaneEvent(p.Z, p.Type, p.Id)));
         }
-        foreach (var f in level.Flames) spans.Add(Hazard(f.Z, LaneGeometry.FlameDepth, LaneGeometry.FlameLanes(f)));
-        foreach (var f in level.Fans) spans.Add(Hazard(f.Z, LaneGeometry.FanDepth, LaneGeometry.FanLanes(f)));
+        foreach (var f in level.Flames) spans.Add(Hazard(f.Z, LaneGeometry.FlameDepth, LaneGeometry.FlameLanes(f, hazardMargin)));
+        foreach (var f in level.Fans) spans.Add(Hazard(f.Z, LaneGeometry.FanDepth, LaneGeometry.FanLanes(f, hazardMargin)));
         return spans;
     }
 

@@ -34,7 +34,7 @@ public static class RunInterfacePrefab
     private static Joystick Stick(Transform root)
     {
         var stick = UiKit.Stretch(root, "Joystick").gameObject.AddComponent<Joystick>();
-        stick.radius = 120f;
+        stick.radius = 80f;
         stick.fullDeflectionSpeed = 3f;
         stick.keyDeflection = 0.3f;
         return stick;

@@ -145,8 +145,13 @@ internal static class UiKit
         var label = Text(image.transform, name + " Text", caption, size.Y * 0.42f, Color.White, new Vector2(0f, -4f));
         Outline(label, Darker(colour, 0.45f), 5f);
         if (icon != Icon.None) PlaceIcon(image.transform, name, icon, label, size.Y * 0.55f, iconFirst);
-        return image.gameObject.AddComponent<Button>();
+        var button = image.gameObject.AddComponent<Button>();
+        button.focusPriority = FocusPriority(colour);
+        return button;
     }
+
+    /// <summary>Enter presses a panel's go button first, then its reward button; the colours say which is which.</summary>
+    private static int FocusPriority(Color colour) => colour == UiPalette.Go ? 2 : colour == UiPalette.Reward ? 1 : 0;
 
     /// <summary>Puts the icon beside the caption, the two centred as one group on the button.</summary>
     private static void PlaceIcon(Transform button, string name, Icon icon, Label label, float iconSize, bool iconFirst)

@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Runway.Game.Tests.Flows;
+
+/// <summary>
+/// Steering as a player's hands do it, on a real runway: whatever the input, the runner stays on the catwalk and the
+/// level ends; a drag steers by its length, a short key press by about a lane.
+/// </summary>
+public class SteeringTests
+{
+    private const float Frame = 1f / 60f;
+
+    public static TheoryData<string> Inputs => new()
+    {
+        "tap right", "tap left", "hold right 0.1", "hold left 0.2", "hold right 1", "hold left 3",
+        "drag right full", "drag left full", "flick right", "reverse", "zigzag keys",
+    };
+
+    /// <summary>Plays the input through the whole level on the default tuning and on extreme remote tuning.</summary>
+    [Theory]
+    [MemberData(nameof(Inputs))]
+    public void Whatever_the_input_the_runner_stays_on_the_catwalk_and_the_level_ends(string input)
+    {
+        foreach (var tuning in new Dictionary<string, float>?[] { null, Extreme })
+        {
+            using var game = RunnerFlowTests.Started(1, tuning);
+            var runner = GameFixture.Runner;
+            float widest = 0f;
+            Play(game, input, () => widest = MathF.Max(widest, MathF.Abs(runner.transform.position.X)));
+            bool ended = game.StepUntil(() =>
+            {
+                widest = MathF.Max(widest, MathF.Abs(runner.transform.position.X));
+                return RunDriver.Ended(GameFixture.Ui);
+            }, 60 * 60);
+
+            Assert.True(ended, $"{input}: the level never ended (runner at z {runner.transform.position.Z})");
+            Assert.True(widest <= runner.clampPosValue + 1e-3f, $"{input}: the runner reached x = {widest}, past the edge {runner.clampPosValue}");
+        }
+    }
+
+    /// <summary>Values a remote answer may carry; out of range, each falls back and the run stays playable.</summary>
+    private static readonly Dictionary<string, float> Extreme = new()
+    {
+        ["PlayerMoveForwardSpeed"] = 500f,
+        ["PlayerXMoveSpeed"] = 5f,
+        ["PlayerSideMoveSpeed"] = 1e6f,
+    };
+
+    [Theory]
+    [InlineData(0.2f, 0.25f)]
+    [InlineData(0.2f, 0.5f)]
+    [InlineData(0.1f, 0.25f)]
+    public void A_drag_steers_by_its_length_a_fifth_of_the_width_reaching_the_edge(float widths, float seconds)
+    {
+        using var game = RunnerFlowTests.Started(1);
+        var runner = GameFixture.Runner;
+        var start = FlowFinger.Centre;
+        game.Finger.Press(start);
+        game.Step();
+        int frames = (int)(seconds / Frame);
+        for (int i = 1; i <= frames; i++)
+        {
+            game.Finger.Drag(start + new Vector2(widths * Screen.width * i / frames, 0f));
+            game.Step();
+        }
+        game.Steps(30);
+        float x = runner.transform.position.X;
+
+        // The stick reads the finger's speed, so the runner goes as far as the drag is long, however fast it was.
+        float expected = MathF.Min(widths / 0.2f * runner.clampPosValue, runner.clampPosValue);
+        Assert.InRange(x, expected * 0.85f, runner.clampPosValue + 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.15f)]
+    [InlineData(0.2f)]
+    public void A_short_key_press_moves_about_one_lane_and_stops_without_drift(float seconds)
+    {
+        using var game = RunnerFlowTests.Started(1);
+        var runner = GameFixture.Runner;
+        game.Host.Input.KeyDown(Time.frameCount + 1, KeyCode.RightArrow);
+        game.Host.Input.KeyUp(Time.frameCount + 1 + (int)MathF.Round(seconds / Frame), KeyCode.RightArrow);
+        game.Seconds(seconds + 0.3f);
+        float x = runner.transform.position.X;
+        game.Seconds(0.5f);
+
+        Assert.InRange(x, LaneGeometry.LaneSpacing * 0.6f, LaneGeometry.LaneSpacing * 1.45f);
+        Assert.Equal(x, runner.transform.position.X, 0.02f);
+    }
+
+    [Fact]
+    public void Turning_a_drag_round_turns_the_runner_at_once()
+    {
+        using var game = RunnerFlowTests.Started(1);
+        var runner = GameFixture.Runner;
+        var at = FlowFinger.Centre;
+        game.Finger.Press(at);
+        game.Step();
+        for (int i = 0; i < 12; i++)
+        {
+            at.X += 6f;
+            game.Finger.Drag(at);
+            game.Step();
+        }
+        Assert.True(runner.xMoveDamp > 0f);
+
+        int frames = 0;
+        while (runner.xMove >= 0f && frames++ < 10)
+        {
+            at.X -= 6f;
+            game.Finger.Drag(at);
+            game.Step();
+        }
+
+        Assert.True(frames <= 3, $"the stick took {frames} frames to turn round");
+    }
+
+    private static void Play(GameFixture game, string input, Action watch)
+    {
+        var keys = game.Host.Input;
+        void Run(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                game.Step();
+                watch();
+            }
+        }
+        void Hold(KeyCode key, float seconds)
+        {
+            keys.KeyDown(Time.frameCount + 1, key);
+            keys.KeyUp(Time.frameCount + 1 + (int)MathF.Round(seconds / Frame), key);
+            Run((int)MathF.Round(seconds / Frame) + 2);
+        }
+        void Drag(float dx, int frames)
+        {
+            var at = FlowFinger.Centre;
+            game.Finger.Press(at);
+            Run(1);
+            for (int i = 1; i <= frames; i++)
+            {
+                game.Finger.Drag(at + new Vector2(dx * i / frames, 0f));
+                Run(1);
+            }
+            game.Finger.Release();
+        }
+        float w = Screen.width;
+        switch (input)
+        {
+            case "tap right": keys.KeyTap(Time.frameCount + 1, KeyCode.RightArrow); Run(2); break;
+            case "tap left": keys.KeyTap(Time.frameCount + 1, KeyCode.LeftArrow); Run(2); break;
+            case "hold right 0.1": Hold(KeyCode.RightArrow, 0.1f); break;
+            case "hold left 0.2": Hold(KeyCode.LeftArrow, 0.2f); break;
+            case "hold right 1": Hold(KeyCode.RightArrow, 1f); break;
+            case "hold left 3": Hold(KeyCode.LeftArrow, 3f); break;
+            case "drag right full": Drag(w * 0.5f, 30); break;
+            case "drag left full": Drag(-w * 0.5f, 30); break;
+            case "flick right": Drag(w * 0.45f, 2); break;
+            case "reverse": Drag(w * 0.3f, 10); Drag(-w * 0.6f, 10); break;
+            case "zigzag keys":
+                for (int i = 0; i < 6; i++) Hold(i % 2 == 0 ? KeyCode.RightArrow : KeyCode.LeftArrow, 0.35f);
+                break;
+        }
+        Run(30);
+    }
+}
