@@ -11,9 +11,23 @@ public class PriceTagPlacementTests
     {
         using var game = new GameFixture(width: width, height: height);
         var stage = StageVisit.After(game, balance: 5000);
+        AssertLaidOut(stage, width, height);
+    }
+
+    [Fact]
+    public void A_window_resized_on_the_stage_gets_its_tags_laid_out_again()
+    {
+        using var game = new GameFixture(width: 1280, height: 720);
+        var stage = StageVisit.After(game, balance: 5000);
+        (Screen.width, Screen.height) = (360, 640);
+        game.Steps(2);
+        AssertLaidOut(stage, 360, 640);
+    }
+
+    private static void AssertLaidOut(FashionSetMain stage, int width, int height)
+    {
         var panel = stage.m_FashionSetUI!;
         Canvas.ForceUpdateCanvases();
-
         var tags = panel.fashionPropPriceTagList.Where(t => t!.gameObject.activeInHierarchy).Select(t => (t!.priceText!.text, t.Node.screenRect)).ToList();
         Assert.Equal(stage.fashionPropsList.Length, tags.Count);
         var others = new (string Name, UINode? Node)[]
