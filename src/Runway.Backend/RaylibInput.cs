@@ -3,7 +3,11 @@ using Runway.Engine;
 
 namespace Runway.Backend;
 
-/// <summary>The window's mouse (left button as the primary pointer, position in window pixels) and the game's keys.</summary>
+/// <summary>
+/// The window's mouse (left button as the primary pointer, position in window pixels) and the game's keys, with the
+/// presses that came and went between two frames: a key's from the window's queue of pressed keys, the button's
+/// from <see cref="MouseButtonEvents"/>.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private static readonly (KeyCode code, KeyboardKey key)[] keys =
@@ -26,6 +30,21 @@ public sealed class RaylibInput : IInputSource
     {
         state.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         state.PointerPosition = Raylib.GetMousePosition();
+        var (pressed, released) = MouseButtonEvents.Take();
+        state.PointerPressed = pressed || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        state.PointerReleased = released || Raylib.IsMouseButtonReleased(MouseButton.Left);
         foreach (var (code, key) in keys) state.SetKey(code, Raylib.IsKeyDown(key));
+        TakePressedKeys(state);
+    }
+
+    private static void TakePressedKeys(InputState state)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            foreach (var (code, known) in keys)
+            {
+                if (known == key) state.PressKey(code);
+            }
+        }
     }
 }

@@ -153,6 +153,7 @@ public sealed class WindowHost
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
         renderer.Load();
         SpriteTextures.Attach(renderer);
         for (int i = 0; i < painters.Count; i++) painters[i].Load();
@@ -178,6 +179,7 @@ public sealed class WindowHost
         for (int i = painters.Count - 1; i >= 0; i--) painters[i].Unload();
         SpriteTextures.UnloadAll();
         renderer.Unload();
+        MouseButtonEvents.Uninstall();
         Raylib.CloseWindow();
     }
 

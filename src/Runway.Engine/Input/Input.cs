@@ -21,19 +21,19 @@ public static class Input
     /// <summary>The pointer as the engine itself sees it, blockers or not (overlays use it).</summary>
     internal static InputState Raw => now;
 
-    internal static InputState RawBefore => before;
+    /// <summary>Held now, or pressed and released again since the last frame: a quick click is held for one frame.</summary>
+    public static bool GetMouseButton(int button) => button == 0 && Blockers == 0 && (now.PointerHeld || now.PointerPressed);
 
-    public static bool GetMouseButton(int button) => button == 0 && Blockers == 0 && now.PointerHeld;
+    public static bool GetMouseButtonDown(int button) => button == 0 && Blockers == 0 && now.PointerPressed;
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && Blockers == 0 && now.PointerHeld && !before.PointerHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && Blockers == 0 && now.PointerReleased;
 
-    public static bool GetMouseButtonUp(int button) => button == 0 && Blockers == 0 && !now.PointerHeld && before.PointerHeld;
+    /// <summary>Held now, or tapped since the last frame: a tap shorter than a frame is held for one frame.</summary>
+    public static bool GetKey(KeyCode key) => Blockers == 0 && (now.IsKeyHeld(key) || now.WasKeyPressed(key));
 
-    public static bool GetKey(KeyCode key) => Blockers == 0 && now.IsKeyHeld(key);
+    public static bool GetKeyDown(KeyCode key) => Blockers == 0 && now.WasKeyPressed(key);
 
-    public static bool GetKeyDown(KeyCode key) => Blockers == 0 && now.IsKeyHeld(key) && !before.IsKeyHeld(key);
-
-    public static bool GetKeyUp(KeyCode key) => Blockers == 0 && !now.IsKeyHeld(key) && before.IsKeyHeld(key);
+    public static bool GetKeyUp(KeyCode key) => Blockers == 0 && !now.IsKeyHeld(key) && (before.IsKeyHeld(key) || now.WasKeyPressed(key));
 
     /// <summary>Whether the pointer is over an interface element that takes touches. Finger 0 is the primary pointer.</summary>
     public static bool IsPointerOverUI(int fingerId) => fingerId == 0 && PointerOverUiTest is { } test && test(now.PointerPosition);
@@ -41,8 +41,10 @@ public static class Input
     internal static void Poll(IInputSource? source, int frame)
     {
         before.CopyFrom(now);
+        now.ClearEvents();
         if (source is null) now.Clear();
         else source.Poll(now, frame);
+        now.AddTransitions(before);
     }
 
     internal static void Reset()

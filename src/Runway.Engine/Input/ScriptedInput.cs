@@ -33,6 +33,16 @@ public sealed class ScriptedInput : IInputSource
         PointerUp(frame + 1);
     }
 
+    /// <summary>A click that goes down and up between two frames, as a fast click or a touchpad's tap-to-click does.</summary>
+    public void Click(int frame, Vector2 position) => At(frame, s =>
+    {
+        s.PointerPosition = position;
+        s.PointerPressed = s.PointerReleased = true;
+    });
+
+    /// <summary>A key pressed and released between two frames.</summary>
+    public void KeyTap(int frame, KeyCode key) => At(frame, s => s.PressKey(key));
+
     /// <summary>Live control for a bot: the state it sets holds until it changes it.</summary>
     public InputState Live => held;
 
@@ -44,6 +54,9 @@ public sealed class ScriptedInput : IInputSource
             next++;
         }
         state.CopyFrom(held);
+        // Presses and releases happen once; the held state stays until it is changed.
+        state.AddEventsFrom(held);
+        held.ClearEvents();
     }
 
     private void At(int frame, Action<InputState> apply)

@@ -3,13 +3,19 @@ using System.Numerics;
 namespace Runway.Engine;
 
 /// <summary>
-/// A dynamic on-screen stick: it appears where the pointer goes down inside its node and reads the pointer's travel,
-/// clamped to its radius, as axes from -1 to 1. The arrow keys (and A/D) drive it too. It catches no touches.
+/// A dynamic on-screen stick: it appears where the pointer goes down inside its node, and its axes are the knob's
+/// travel from the base over the radius, from -1 to 1. The base never lies further than the radius behind the finger:
+/// past it, the finger drags the base along. With a <see cref="fullDeflectionSpeed"/> the base also trails the
+/// moving finger and catches up when it rests, so the axes follow the finger's speed: a drag steers by its length
+/// whatever the window's size, and turning the finger round turns the stick round at once. The arrow keys (and
+/// A/D) drive it too, at <see cref="keyDeflection"/>. It catches no touches.
 /// </summary>
 public sealed class Joystick : Graphic
 {
     private int refreshedFrame = -1;
     private Vector2 axes;
+    private Vector2 travel;
+    private Vector2 lastPointer;
 
     public Joystick()
     {
@@ -19,6 +25,15 @@ public sealed class Joystick : Graphic
 
     /// <summary>Travel for full deflection, in reference units.</summary>
     public float radius { get; set; } = 140f;
+
+    /// <summary>
+    /// The finger speed, in window widths per second, that deflects the stick fully; the base trails the finger by
+    /// the distance it covers in radius / speed. Zero keeps the base where the finger went down until it is dragged.
+    /// </summary>
+    public float fullDeflectionSpeed { get; set; }
+
+    /// <summary>Deflection while a key is held, from 0 to 1.</summary>
+    public float keyDeflection { get; set; } = 1f;
 
     public float Horizontal
     {
@@ -41,7 +56,7 @@ public sealed class Joystick : Graphic
 
     public bool isDragging { get; private set; }
 
-    /// <summary>Where the pointer went down, in screen pixels.</summary>
+    /// <summary>The base, in screen pixels: where the pointer went down, or where the finger has dragged it since.</summary>
     public Vector2 origin { get; private set; }
 
     /// <summary>The knob: the origin plus the clamped travel, in screen pixels.</summary>
@@ -50,12 +65,15 @@ public sealed class Joystick : Graphic
     /// <summary>The radius in screen pixels, as laid out.</summary>
     public float pixelRadius => radius * new Vector2(node.world.M11, node.world.M12).Length();
 
+    /// <summary>The finger speed for full deflection, in screen pixels per second; zero when the base does not trail.</summary>
+    public float pixelFullDeflectionSpeed => fullDeflectionSpeed * Screen.width;
+
     protected override void Update() => Refresh();
 
     protected override void OnDisable()
     {
         isDragging = false;
-        axes = Vector2.Zero;
+        axes = travel = Vector2.Zero;
     }
 
     internal void Refresh()
@@ -72,7 +90,8 @@ public sealed class Joystick : Graphic
         if (Input.GetMouseButtonDown(0) && node.ContainsScreenPoint(pointer))
         {
             isDragging = true;
-            origin = pointer;
+            travel = Vector2.Zero;
+            lastPointer = pointer;
         }
         if (!Input.GetMouseButton(0)) isDragging = false;
         axes = isDragging ? Drag(pointer) : Keys();
@@ -81,18 +100,33 @@ public sealed class Joystick : Graphic
     private Vector2 Drag(Vector2 pointer)
     {
         float r = pixelRadius;
-        var travel = pointer - origin;
-        if (r <= 0f) travel = Vector2.Zero;
-        else if (travel.Length() > r) travel = Vector2.Normalize(travel) * r;
-        knobPosition = origin + travel;
+        travel = Trail(travel, pointer - lastPointer, Time.unscaledDeltaTime, r);
+        if (travel.Length() > r) travel = r > 0f ? Vector2.Normalize(travel) * r : Vector2.Zero;
+        lastPointer = pointer;
+        origin = pointer - travel;
+        knobPosition = pointer;
         return r <= 0f ? Vector2.Zero : new Vector2(travel.X / r, -travel.Y / r);
     }
 
-    private static Vector2 Keys()
+    /// <summary>
+    /// The knob's travel after the finger moved by <paramref name="moved"/> in <paramref name="dt"/>: a base that
+    /// trails with lag t = radius / full speed ends up u·t behind a finger moving at speed u. Solved exactly for a
+    /// steady speed within the frame, so the result does not depend on the frame rate.
+    /// </summary>
+    private Vector2 Trail(Vector2 before, Vector2 moved, float dt, float r)
+    {
+        float speed = pixelFullDeflectionSpeed;
+        if (speed <= 0f || dt <= 0f) return before + moved;
+        float lag = r / speed;
+        float kept = MathF.Exp(-dt / lag);
+        return before * kept + moved / dt * lag * (1f - kept);
+    }
+
+    private Vector2 Keys()
     {
         float x = (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D) ? 1f : 0f)
                 - (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A) ? 1f : 0f);
         float y = (Input.GetKey(KeyCode.UpArrow) ? 1f : 0f) - (Input.GetKey(KeyCode.DownArrow) ? 1f : 0f);
-        return new Vector2(x, y);
+        return new Vector2(x, y) * keyDeflection;
     }
 }

@@ -65,24 +65,26 @@ internal static class UISystem
 
     internal static bool IsPointerOver(Vector2 point) => HitTest(point) is not null;
 
-    /// <summary>Pointer down then up over the same interactable button clicks it. Runs once per frame.</summary>
+    /// <summary>
+    /// Pointer down then up over the same interactable button clicks it, also when both fall between two frames.
+    /// Runs once per frame.
+    /// </summary>
     internal static void ProcessFrame()
     {
         if (inputFrame == Time.frameCount) return;
         inputFrame = Time.frameCount;
         var raw = Input.Raw;
-        bool down = raw.PointerHeld && !Input.RawBefore.PointerHeld;
         // The frame is laid out either way; only a press or a held button needs to know what lies under the pointer.
         EnsureLayout();
-        if (pressed is null && !down) return;
+        if (pressed is null && !raw.PointerPressed) return;
         var hit = HitTest(raw.PointerPosition);
         var hitButton = hit is null ? null : ButtonAt(hit);
-        if (pressed is not null && (!raw.PointerHeld || !pressed.isActiveAndEnabled)) Release(hitButton);
-        if (down && hit is not null && SeesPress(hit.canvas) && hitButton is not null && hitButton.IsInteractable())
-        {
-            pressed = hitButton;
-            pressed.isPressed = true;
-        }
+        // A press held from an earlier frame ends before a new one starts.
+        if (pressed is not null && (raw.PointerReleased || !raw.PointerHeld || !pressed.isActiveAndEnabled)) Release(hitButton, raw.PointerReleased);
+        if (!raw.PointerPressed || hit is null || !SeesPress(hit.canvas) || hitButton is null || !hitButton.IsInteractable()) return;
+        pressed = hitButton;
+        pressed.isPressed = true;
+        if (!raw.PointerHeld && raw.PointerReleased) Release(hitButton, true);
     }
 
     internal static void Reset()
@@ -93,12 +95,11 @@ internal static class UISystem
         layoutFrame = inputFrame = -1;
     }
 
-    private static void Release(Button? hitButton)
+    private static void Release(Button? hitButton, bool up)
     {
         var button = pressed!;
         pressed = null;
         button.isPressed = false;
-        bool up = !Input.Raw.PointerHeld && Input.RawBefore.PointerHeld;
         if (up && button == hitButton && SeesPress(button.node.canvas) && button.IsInteractable()) button.onClick.Invoke();
     }
 

@@ -8,6 +8,9 @@ public class CameraController : Behaviour
     public float smoothSpeed = 0.15f;
     public Vector3 offset;
 
+    /// <summary>How much of the runner's sideways move the camera takes, 0 to 1: enough to keep her in the middle of the picture, short of all so the runway's far side stays in view.</summary>
+    public float sideFollow = 0.7f;
+
     protected override void Start()
     {
         if (player is not null) offset = transform.position - player.transform.position;
@@ -16,9 +19,10 @@ public class CameraController : Behaviour
     protected override void FixedUpdate()
     {
         if (!shouldFollow || player is null) return;
-        // The camera keeps its own x: it starts straight behind the runner and looks down the middle of the catwalk.
+        // The sideways target is taken from the runner's x itself, not from the camera's own, so it never drifts.
         var current = transform.position;
-        var target = new Vector3(current.X, current.Y, player.transform.position.Z + offset.Z);
+        var runner = player.transform.position;
+        var target = new Vector3(runner.X * Math.Clamp(sideFollow, 0f, 1f) + offset.X, current.Y, runner.Z + offset.Z);
         transform.position = Vector3.Lerp(current, target, Math.Clamp(smoothSpeed, 0f, 1f));
     }
 

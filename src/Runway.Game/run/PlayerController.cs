@@ -50,6 +50,9 @@ public class PlayerController : Behaviour
     public GameObject? lastBottom;
     public Vector3 previousClick;
 
+    /// <summary>Where the runway ends: a runner past it that has not ended the level loses it, so no run goes on forever.</summary>
+    public float runwayEndZ = float.PositiveInfinity;
+
     private const string DISABLE_COLLECT_EFFECT = "DisableCollectEffect";
     private const string DISABLE_BURN_EFFECT = "DisableBurnEffect";
 
@@ -75,9 +78,9 @@ public class PlayerController : Behaviour
         var tuning = PlayerConfigs.instance;
         if (tuning.IsAlive() && tuning.playerSideMoveSpeed > 1f)
         {
-            forwardMoveSpeed = tuning.playerMoveForwardSpeed;
-            sideMoveSpeed = tuning.playerSideMoveSpeed;
-            xMoveTime = tuning.playerXMoveSpeed;
+            forwardMoveSpeed = RunnerTuning.Forward(tuning.playerMoveForwardSpeed, forwardMoveSpeed);
+            sideMoveSpeed = RunnerTuning.Side(tuning.playerSideMoveSpeed, FallbackSideMoveSpeed);
+            xMoveTime = RunnerTuning.Smoothing(tuning.playerXMoveSpeed, FallbackXMoveTime);
         }
         else
         {
@@ -102,12 +105,37 @@ public class PlayerController : Behaviour
         bool straight = ApplyRunwayEdge();
         TiltBody(straight);
         xMoveDamp = SmoothDamp(xMoveDamp, xMove, ref xMoveVel, xMoveTime, Time.deltaTime);
+        StopAtRunwayEdge();
         SetVelocity = new Vector3(xMoveDamp, 0f, speed);
     }
 
     protected override void FixedUpdate()
     {
-        if (rigidBody is not null) rigidBody.velocity = SetVelocity;
+        if (!levelEnded && transform.position.Z > runwayEndZ) RanPastTheEnd();
+        if (rigidBody is not null) rigidBody.velocity = WithinRunway(SetVelocity);
+    }
+
+    /// <summary>At the edge the smoothed speed stops instead of carrying the runner past it.</summary>
+    private void StopAtRunwayEdge()
+    {
+        float x = transform.position.X;
+        if ((x <= -clampPosValue && xMoveDamp < 0f) || (x >= clampPosValue && xMoveDamp > 0f)) xMoveDamp = xMoveVel = 0f;
+    }
+
+    /// <summary>The sideways speed of this step, cut so the step ends on the edge rather than beyond it.</summary>
+    private Vector3 WithinRunway(Vector3 velocity)
+    {
+        float dt = Time.fixedDeltaTime;
+        if (dt <= 0f) return velocity;
+        float x = transform.position.X;
+        velocity.X = Math.Clamp(velocity.X, (-clampPosValue - x) / dt, (clampPosValue - x) / dt);
+        return velocity;
+    }
+
+    private void RanPastTheEnd()
+    {
+        rating = 0;
+        EndOfRunway();
     }
 
     private void DevelopmentKeys()
@@ -266,6 +294,8 @@ public class PlayerController : Behaviour
     private void Spectators(GameObject trigger)
     {
         takeInputFromUser = false;
+        // Steering is over: the stick goes with it.
+        if (joyStick is not null) joyStick.enabled = false;
         Tweens.MoveX(transform, 0f, 1.5f);
         rating = clothesHandler?.GetRating(SceneManager.GetActiveScene().buildIndex) ?? 0;
         var crowd = trigger.GetComponent<SpectatorsHandler>();

@@ -52,10 +52,11 @@ internal sealed class AdsFixture : IDisposable
         return banner;
     }
 
-    /// <summary>A press in the next frame and a release in the one after, at the centre of the rectangle.</summary>
-    public void Tap(Rect target)
+    /// <summary>A press in the next frame and a release in the one after, at the centre of the rectangle; or both between two frames.</summary>
+    public void Tap(Rect target, bool quick = false)
     {
-        Host.Input.Tap(Time.frameCount + 1, target.center);
+        if (quick) Host.Input.Click(Time.frameCount + 1, target.center);
+        else Host.Input.Tap(Time.frameCount + 1, target.center);
         Host.RunFrames(2);
     }
 

@@ -67,8 +67,10 @@ public class AdsServiceTimingTests
         Assert.Equal(new[] { "started True ", "Rewarded opened", "Rewarded closed" }, f.Events);
     }
 
-    [Fact]
-    public void The_interstitial_close_button_appears_after_two_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_interstitial_close_button_appears_after_two_seconds(bool quickClicks)
     {
         using var f = new AdsFixture();
         f.Record(AdService.Interstitial);
@@ -77,12 +79,12 @@ public class AdsServiceTimingTests
         AdService.Interstitial.Show();
         f.Host.RunFrames(60);
         Assert.False(AdService.CanCloseShowing);
-        f.Tap(AdLayout.CloseButton);
+        f.Tap(AdLayout.CloseButton, quickClicks);
         Assert.Equal(AdShowKind.Interstitial, AdService.Showing);
 
         f.Host.RunFrames(58);
         Assert.True(AdService.CanCloseShowing);
-        f.Tap(AdLayout.CloseButton);
+        f.Tap(AdLayout.CloseButton, quickClicks);
         Assert.Equal(AdShowKind.None, AdService.Showing);
         Assert.Equal("Interstitial closed", f.Events[^1]);
     }

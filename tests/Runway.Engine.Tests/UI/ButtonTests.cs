@@ -22,6 +22,24 @@ public class ButtonTests
         Assert.Equal(1, clicks());
     }
 
+    /// <summary>A fast click, a touchpad's tap-to-click or an input tool's click: down and up between two frames.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_click_that_goes_down_and_up_between_two_frames_counts(bool onButton, int expected)
+    {
+        using var scene = new UiScene();
+        var button = UiScene.Button("b", UiScene.Canvas(), new Vector2(300f, 150f));
+        var clicks = UiScene.Clicks(button);
+        scene.Input.Click(2, onButton ? OnButton : Elsewhere);
+
+        scene.Host.RunFrames(2);
+        Assert.Equal(expected, clicks());
+        Assert.False(button.isPressed);
+        scene.Host.RunFrames(5);
+        Assert.Equal(expected, clicks());
+    }
+
     [Theory]
     [InlineData("down off, up on")]
     [InlineData("down on, up off")]

@@ -7,7 +7,6 @@ internal sealed class FlowFinger
 {
     private readonly ScriptedInput input;
     private Vector2 origin;
-    private bool jitter;
     private int release = -1;
 
     public FlowFinger(ScriptedInput input) => this.input = input;
@@ -44,12 +43,9 @@ internal sealed class FlowFinger
         State.PointerHeld = true;
     }
 
-    /// <summary>Holds the finger off its landing point by h (-1..1) of the stick's radius, wobbling half a pixel so it counts as moving.</summary>
-    public void Drag(float h, float pixelRadius)
-    {
-        jitter = !jitter;
-        State.PointerPosition = origin + new Vector2(h * pixelRadius + (jitter ? 0.5f : -0.5f), 0f);
-    }
+    /// <summary>Moves the finger for one frame at the speed that deflects the stick by h (-1..1).</summary>
+    public void Drag(float h, Joystick stick, float dt = 1f / 60f) =>
+        State.PointerPosition += new Vector2(h * stick.pixelFullDeflectionSpeed * dt, 0f);
 
     /// <summary>Holds the finger still at an offset from its landing point.</summary>
     public void HoldAt(float dx) => State.PointerPosition = origin + new Vector2(dx, 0f);

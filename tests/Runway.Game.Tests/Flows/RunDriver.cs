@@ -26,10 +26,12 @@ internal static class RunDriver
         game.Step();
         for (int i = 0; i < MaxFrames && !Ended(ui); i++)
         {
-            float error = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z)) - runner.transform.position.X;
+            // Aim from where the runner is heading: the stick and the smoothing carry her on a little.
+            float heading = runner.transform.position.X + runner.xMoveDamp * 0.1f;
+            float error = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z)) - heading;
             float side = MathF.Max(runner.sideMoveSpeed, 1f);
             float h = MathF.Abs(error) < 0.08f ? 0f : Math.Clamp(error * 5f, -16f, 16f) / side;
-            if (h != 0f) game.Finger.Drag(h, runner.joyStick?.pixelRadius ?? 100f);
+            if (h != 0f && runner.joyStick is { } stick) game.Finger.Drag(h, stick);
             game.Step();
         }
         game.Finger.Release();

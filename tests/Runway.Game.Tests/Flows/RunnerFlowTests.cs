@@ -26,39 +26,38 @@ public class RunnerFlowTests
         Assert.Equal(x, runner.transform.position.X, 0.05f);
     }
 
-    /// <summary>Past the edge the target speed is zero, so the runner stops after the spring's decay and can steer back.</summary>
+    /// <summary>At the edge both the target and the smoothed speed stop, so the runner stands on the edge and can steer back.</summary>
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
-    public void Steering_outwards_stops_past_the_runway_edge_and_inwards_still_works(float direction)
+    public void Steering_outwards_stops_at_the_runway_edge_and_inwards_still_works(float direction)
     {
         using var game = Started(1);
         var runner = GameFixture.Runner;
         game.Finger.Press(FlowFinger.Centre);
         game.Step();
-        float radius = runner.joyStick!.pixelRadius;
-        Drag(game, direction, radius, 90);
+        var stick = runner.joyStick!;
+        Drag(game, direction, stick, 90);
         float x = runner.transform.position.X;
 
-        Drag(game, direction, radius, 30);
+        Drag(game, direction, stick, 30);
 
         Assert.Equal(0f, runner.xMove);
         Assert.Equal(x, runner.transform.position.X, 0.01f);
-        // The smoothed speed's decay from full speed covers about sideMoveSpeed * xMoveTime.
-        Assert.InRange(x * direction, runner.clampPosValue, runner.clampPosValue + runner.sideMoveSpeed * runner.xMoveTime + 0.5f);
+        Assert.InRange(x * direction, runner.clampPosValue - 0.01f, runner.clampPosValue + 0.001f);
         var tilt = runner.body!.transform.localEulerAngles;
         Assert.True(new[] { tilt.X, tilt.Y, tilt.Z }.All(a => MathF.Min(MathF.Abs(a), MathF.Abs(360f - a)) < 1f), $"the body is still tilted: {tilt}");
 
-        Drag(game, -direction, radius, 10);
+        Drag(game, -direction, stick, 10);
         Assert.Equal(-direction, MathF.Sign(runner.xMove));
         Assert.True(runner.transform.position.X * direction < x * direction, "could not steer back from the edge");
     }
 
-    private static void Drag(GameFixture game, float h, float radius, int frames)
+    private static void Drag(GameFixture game, float h, Joystick stick, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            game.Finger.Drag(h, radius);
+            game.Finger.Drag(h, stick);
             game.Step();
         }
     }

@@ -13,6 +13,7 @@ namespace Runway.Game.Tests.Journey;
 public class PlayerJourneyTests(ITestOutputHelper output)
 {
     private static readonly Color PanelWhite = new(1f, 1f, 1f);
+    private const int TutorialPrice = 100;
 
     [WindowFact]
     public void A_first_launch_and_the_next_one_show_and_keep_what_the_player_did()
@@ -22,11 +23,11 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         try
         {
             var first = Launch(data.Path, pictures, resume: false);
-            CheckFirstLaunchPictures(first, pictures);
-            CheckStoredProgress(data, levelNo: 3, coins: 50);
+            int kept = CheckFirstLaunchPictures(first, pictures);
+            CheckStoredProgress(data, levelNo: 3, coins: kept);
 
             var second = Launch(data.Path, pictures, resume: true);
-            CheckResumedLaunch(second, pictures);
+            CheckResumedLaunch(second, pictures, kept);
         }
         finally
         {
@@ -43,7 +44,8 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         return report;
     }
 
-    private static void CheckFirstLaunchPictures(JourneyReport report, string folder)
+    /// <summary>Checks the pictures of the first launch; returns the coins kept after the tutorial's purchase.</summary>
+    private static int CheckFirstLaunchPictures(JourneyReport report, string folder)
     {
         var title = Look(report, folder, "01-title", out var titleFields);
         var (tap, tapColour) = JourneyReport.Region(titleFields, "tapButton");
@@ -67,7 +69,11 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         Assert.True(RegionLook.Difference(offer, flying) > 0.005f, "nothing changed on screen after the offer was declined");
 
         var stage = Look(report, folder, "06-stage-tutorial", out var stageFields);
-        Assert.Equal(("2", "150"), (stageFields["scene"], stageFields["coins"]));
+        // Two wins' rewards; the coins picked up along the way depend on the route steered.
+        Assert.Equal("2", stageFields["scene"]);
+        int coins = int.Parse(stageFields["coins"]);
+        Assert.InRange(coins, TutorialPrice, 400);
+        string kept = (coins - TutorialPrice).ToString();
         Assert.True(RegionLook.Difference(flying, stage) > 0.1f, "the stage is not in view: the picture is much like the win panel's");
 
         var popup = Look(report, folder, "07-purchase-popup", out var popupFields);
@@ -75,7 +81,7 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         Assert.True(RegionLook.ShareOf(popup, card, cardColour) > 0.3f, "the purchase popup's card is not up");
 
         Look(report, folder, "08-showcase", out var showcaseFields);
-        Assert.Equal("50", showcaseFields["coins"]);
+        Assert.Equal(kept, showcaseFields["coins"]);
 
         var lose = Look(report, folder, "09-lose", out var loseFields);
         Assert.Equal(("3", "3"), (loseFields["scene"], loseFields["levelNo"]));
@@ -83,12 +89,13 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         Assert.True(RegionLook.ShareOf(lose, losePanel, PanelWhite) > 0.3f, "the lose panel's white card is not up");
 
         Assert.Contains("retried level 3", report.Lines);
-        Assert.Equal(("3", "3", "50"), Triple(report.First("state")!));
+        Assert.Equal(("3", "3", kept), Triple(report.First("state")!));
+        return coins - TutorialPrice;
     }
 
-    private static void CheckResumedLaunch(JourneyReport report, string folder)
+    private static void CheckResumedLaunch(JourneyReport report, string folder, int kept)
     {
-        Assert.Equal(("3", "3", "50"), Triple(report.First("entered")!));
+        Assert.Equal(("3", "3", kept.ToString()), Triple(report.First("entered")!));
         var resumed = Look(report, folder, "10-resumed", out var fields);
         var (header, _) = JourneyReport.Region(fields, "levelText");
         Assert.True(RegionLook.Contrast(resumed, header) > 0.35f, "the resumed level's header text region looks blank");

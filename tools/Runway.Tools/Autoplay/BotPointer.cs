@@ -8,7 +8,6 @@ internal sealed class BotPointer
 {
     private readonly ScriptedInput input;
     private Vector2 dragOrigin;
-    private bool jitter;
     private int tapRelease = -1;
 
     public BotPointer(ScriptedInput input) => this.input = input;
@@ -52,13 +51,12 @@ internal sealed class BotPointer
         State.PointerHeld = true;
     }
 
-    /// <summary>Deflects the held finger by the fraction h (-1..1) of the stick's radius; a still finger does not steer.</summary>
-    public void Steer(float h, float pixelRadius)
+    /// <summary>Moves the held finger for one frame at the speed that deflects the stick by h (-1..1); a still finger does not steer.</summary>
+    public void Steer(float h, Joystick stick, float dt)
     {
         if (!State.PointerHeld) Press(dragOrigin);
         if (MathF.Abs(h) < 0.02f) return;
-        jitter = !jitter;
-        State.PointerPosition = dragOrigin + new Vector2(h * pixelRadius + (jitter ? 0.5f : -0.5f), 0f);
+        State.PointerPosition += new Vector2(h * stick.pixelFullDeflectionSpeed * dt, 0f);
     }
 
     public void Release() => State.PointerHeld = false;

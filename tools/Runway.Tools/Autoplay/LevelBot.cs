@@ -14,6 +14,7 @@ internal sealed class LevelBot
     private const float SteerGain = 5f;
     private const float MaxSideSpeed = 16f;
     private const float OnTarget = 0.08f;
+    private const float Lead = 0.1f;
     private const int RunningAfterFrames = 240;
 
     private readonly HeadlessHost host;
@@ -50,13 +51,14 @@ internal sealed class LevelBot
         while (frames < MaxFrames && !Ended(ui))
         {
             if (frames == running) OnMoment?.Invoke(BotMoment.Running);
-            float x = runner.transform.position.X;
+            // Aim from where the runner is heading: the stick and the smoothing carry her on a little.
+            float x = runner.transform.position.X + runner.xMoveDamp * Lead;
             float target = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z));
             float error = target - x;
             // A lateral speed proportional to the distance, as a fraction of the runner's full sideways speed.
             float side = MathF.Max(runner.sideMoveSpeed, 1f);
             float h = MathF.Abs(error) < OnTarget ? 0f : Math.Clamp(error * SteerGain, -MaxSideSpeed, MaxSideSpeed) / side;
-            finger.Steer(h, stick?.pixelRadius ?? 100f);
+            if (stick is not null) finger.Steer(h, stick, host.DeltaTime);
             Step(1, ref frames);
         }
         finger.Release();

@@ -7,20 +7,32 @@ namespace Runway.Engine;
 internal static class AdPointer
 {
     private static AdHit pressed;
+    private static bool down;
 
     public static void Update()
     {
         var now = Input.Raw;
-        var before = Input.RawBefore;
-        if (now.PointerHeld && !before.PointerHeld) pressed = AdService.HitAt(now.PointerPosition);
-        else if (!now.PointerHeld && before.PointerHeld)
-        {
-            var released = AdService.HitAt(now.PointerPosition);
-            var target = pressed;
-            pressed = default;
-            if (released == target) AdService.Click(target);
-        }
+        // A press held from an earlier frame ends before a new one starts.
+        if (now.PointerReleased && down) Release(now);
+        if (!now.PointerPressed) return;
+        pressed = AdService.HitAt(now.PointerPosition);
+        down = true;
+        // A click that went down and up between two frames.
+        if (!now.PointerHeld && now.PointerReleased) Release(now);
     }
 
-    public static void Reset() => pressed = default;
+    private static void Release(InputState now)
+    {
+        var released = AdService.HitAt(now.PointerPosition);
+        var target = pressed;
+        pressed = default;
+        down = false;
+        if (released == target) AdService.Click(target);
+    }
+
+    public static void Reset()
+    {
+        pressed = default;
+        down = false;
+    }
 }

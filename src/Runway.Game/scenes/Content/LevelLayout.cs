@@ -18,9 +18,21 @@ public static class LevelLayout
     public const float SpectatorFirstOffset = 3f;
     public const float SpectatorSpacing = 3f;
     public const int MaxSpectators = 16;
+    public const float TriggerMargin = 6f;
+    public const float EndGuard = 3f;
+    public const float FloorMargin = 1.1f;
 
-    /// <summary>Width of the trigger volumes that span the runway.</summary>
-    public static float TriggerWidth(LevelData level) => level.ClampPos * 2f + 2f;
+    /// <summary>
+    /// Width of the trigger volumes that span the runway: well past the floor's edges on both sides, so no x the
+    /// runner can reach passes beside them.
+    /// </summary>
+    public static float TriggerWidth(float clampPos) => (clampPos + TriggerMargin) * 2f;
+
+    /// <summary>Width of the catwalk floor: the steering range and a margin on each side, so the runner stays on it.</summary>
+    public static float FloorWidth(float clampPos) => (clampPos + FloorMargin) * 2f;
+
+    /// <summary>A runner past this z has missed the end trigger; it loses the level rather than run on forever.</summary>
+    public static float RunwayEndZ(LevelData level) => level.EndTriggerZ + TriggerDepth + EndGuard;
 
     /// <summary>
     /// Spectator i stands on the left for even i and on the right for odd i, in pairs every 3 units from 3 units

@@ -22,7 +22,7 @@ public static class LevelEnvironment
 
         float start = LevelLayout.FloorStart, end = LevelLayout.FloorEnd(level);
         float length = end - start, middle = (start + end) * 0.5f;
-        float width = level.ClampPos * 2f + 2.2f;
+        float width = LevelLayout.FloorWidth(level.ClampPos);
         var t = root.transform;
         ModelBuilder.AddPart(t, "Ground", Mesh.Plane(400f, length + 400f), new Material(LevelLook.Ground), new Vector3(0f, -0.35f, middle));
         ModelBuilder.AddPart(t, "Catwalk", Mesh.Box(new Vector3(width, 0.3f, length)), new Material(LevelLook.Catwalk), new Vector3(0f, -0.15f, middle));

@@ -19,6 +19,7 @@ public static class RunCameraPrefab
         var follow = go.AddComponent<CameraController>();
         follow.player = runner;
         follow.smoothSpeed = 0.2f;
+        follow.sideFollow = 0.7f;
         return follow;
     }
 }

@@ -23,6 +23,7 @@ public static class RunnerPrefab
         controller.forwardMoveSpeed = level.ForwardSpeed;
         controller.forwardMoveSlowSpeed = level.SlowSpeed;
         controller.clampPosValue = level.ClampPos;
+        controller.runwayEndZ = LevelLayout.RunwayEndZ(level);
         controller.playerBodyRot = new Vector3(0f, 14f, -9f);
         controller.tweenRotateToDefault = 0.25f;
         controller.clothingCollectPS = Effect("CollectEffect", ParticlePresets.Sparkle);

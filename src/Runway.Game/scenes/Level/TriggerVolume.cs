@@ -10,7 +10,7 @@ public static class TriggerVolume
         go.transform.position = new Vector3(0f, 1f, z);
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(LevelLayout.TriggerWidth(level), 3f, LevelLayout.TriggerDepth);
+        box.size = new Vector3(LevelLayout.TriggerWidth(level.ClampPos), 3f, LevelLayout.TriggerDepth);
         return go;
     }
 }

@@ -24,7 +24,7 @@ public static class SpectatorRowPrefab
         root.transform.position = new Vector3(0f, 0f, triggerZ);
         var box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(clampPos * 2f + 2f, TriggerHeight, LevelLayout.TriggerDepth);
+        box.size = new Vector3(LevelLayout.TriggerWidth(clampPos), TriggerHeight, LevelLayout.TriggerDepth);
         box.center = new Vector3(0f, TriggerHeight / 2f, 0f);
         var handler = root.AddComponent<SpectatorsHandler>();
         for (int i = 0; i < count; i++) handler.spectatorAnimator.Add(Stand(CharacterFactory.Spectator(wardrobe, i), root.transform, i, clampPos));

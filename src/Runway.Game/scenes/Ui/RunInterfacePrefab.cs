@@ -14,7 +14,7 @@ public static class RunInterfacePrefab
         var root = canvas.transform;
         var handler = canvas.gameObject.AddComponent<UIHandler>();
         Settings(handler);
-        var stick = UiKit.Stretch(root, "Joystick").gameObject.AddComponent<Joystick>();
+        var stick = Stick(root);
         StartPanelBuilder.Build(root, handler, theme, model);
         RunHeaderBuilder.Build(root, handler, theme);
         var backdrop = WinPanelBuilder.Backdrop(root, handler);
@@ -24,6 +24,20 @@ public static class RunInterfacePrefab
         handler.confettiBlastParticles = UiEffects.ConfettiBlast(effects.transform, handler.stars[1].GetComponent<UINode>()!);
         Bind(handler);
         return new RunInterface(canvas.gameObject, effects, handler, stick, win, backdrop);
+    }
+
+    /// <summary>
+    /// The steering stick. At the runner's sideways speed of 55, a finger moving at three window widths a second
+    /// deflects it fully, so a drag of a fifth of the window's width carries the runner from the middle to an edge;
+    /// a key held steers at 0.3, so a tap of 0.1 to 0.2 s moves about one lane. The reasons are in docs/level-format.md.
+    /// </summary>
+    private static Joystick Stick(Transform root)
+    {
+        var stick = UiKit.Stretch(root, "Joystick").gameObject.AddComponent<Joystick>();
+        stick.radius = 120f;
+        stick.fullDeflectionSpeed = 3f;
+        stick.keyDeflection = 0.3f;
+        return stick;
     }
 
     private static void Settings(UIHandler handler)
