@@ -70,24 +70,50 @@ public sealed class WindowHost
     /// <summary>Runs a scene for a number of frames of 1/60 s each, without vsync, as fast as they can be drawn.</summary>
     public void RunFixed(int scene, int frames, IInputSource? input = null) => RunFixed(scene, frames, input, null);
 
-    private void RunFixed(int scene, int frames, IInputSource? input, string? pngPath)
+    /// <summary>Runs each scene in turn in one window, for a number of frames of 1/60 s without input, and writes the last frame of each.</summary>
+    public void CaptureEach(IReadOnlyList<(int Scene, string PngPath)> shots, int frames)
     {
-        if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "At least one frame must run before a capture.");
+        CheckFrames(frames);
         Open(ConfigFlags.Msaa4xHint);
         try
         {
-            Start(scene);
-            for (int i = 1; i <= frames; i++)
-            {
-                UpdateScreenSize();
-                capturePath = i == frames ? pngPath : null;
-                World.Frame(CaptureDeltaTime, input, drawFrame);
-            }
+            foreach (var (scene, png) in shots) RunScene(scene, frames, null, png);
         }
         finally
         {
             capturePath = null;
             Close();
+        }
+    }
+
+    private void RunFixed(int scene, int frames, IInputSource? input, string? pngPath)
+    {
+        CheckFrames(frames);
+        Open(ConfigFlags.Msaa4xHint);
+        try
+        {
+            RunScene(scene, frames, input, pngPath);
+        }
+        finally
+        {
+            capturePath = null;
+            Close();
+        }
+    }
+
+    private static void CheckFrames(int frames)
+    {
+        if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "At least one frame must run before a capture.");
+    }
+
+    private void RunScene(int scene, int frames, IInputSource? input, string? pngPath)
+    {
+        Start(scene);
+        for (int i = 1; i <= frames; i++)
+        {
+            UpdateScreenSize();
+            capturePath = i == frames ? pngPath : null;
+            World.Frame(CaptureDeltaTime, input, drawFrame);
         }
     }
 
@@ -119,16 +145,23 @@ public sealed class WindowHost
         // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.
         if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
             throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); run under xvfb-run for a virtual screen.");
+        var display = XDisplayHold.Hold();
+        if (display == XDisplayHold.Outcome.Refused)
+            throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Could not open a window: no display or no OpenGL 3.3 driver is available.");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
         renderer.Load();
         SpriteTextures.Attach(renderer);
         for (int i = 0; i < painters.Count; i++) painters[i].Load();
     }
+
+    private static string WindowFailure(XDisplayHold.Outcome display) => display == XDisplayHold.Outcome.Held && XDisplayHold.DisplayName is { } name
+        ? $"Could not open a window: the X display {name} answers, but no OpenGL 3.3 context could be made on it (the warnings above name the step that failed)."
+        : "Could not open a window: the display did not answer, or no OpenGL 3.3 driver is available (the warnings above name the step that failed).";
 
     private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 

@@ -5,7 +5,7 @@ using Runway.Engine;
 namespace Runway.Tools;
 
 /// <summary>
-/// contactsheet --out file.png [--scenes 0,1,2,...] [--frames F] [--columns C]: renders each scene in a real window
+/// contactsheet --out file.png [--title] [--scenes 1-10] [--frames F] [--columns C]: renders each scene in one real window
 /// and lays the last frames out side by side at half size, so many scenes can be checked at a glance.
 /// </summary>
 public static class ContactSheetCommand
@@ -19,14 +19,10 @@ public static class ContactSheetCommand
         int columns = args.Int("columns", 4, 1, 16);
         args.RejectUnknown();
         using var temp = new TemporaryDataDirectory();
-        var shots = new List<string>();
-        foreach (int scene in scenes)
-        {
-            string shot = Path.Combine(temp.Path, $"scene{scene:00}.png");
-            GameWindow.Create(GameBuild.Scenes).Capture(scene, frames, shot);
-            shots.Add(shot);
-        }
-        Compose(shots, columns, output);
+        var shots = scenes.Select(scene => (scene, Path.Combine(temp.Path, $"scene{scene:00}.png"))).ToList();
+        // One window for the whole sheet: each scene is loaded into it in turn, as the game loads its levels.
+        GameWindow.Create(GameBuild.Scenes).CaptureEach(shots, frames);
+        Compose(shots.Select(s => s.Item2).ToList(), columns, output);
         Console.WriteLine($"wrote {Path.GetFullPath(output)} ({shots.Count} scenes)");
         return 0;
     }

@@ -2,29 +2,37 @@ using Runway.Tools;
 using Runway.Tools.Reliability;
 
 // Each command takes the arguments after its name and returns the process exit code.
-var commands = new Dictionary<string, Func<ToolArguments, int>>(StringComparer.Ordinal)
-{
-    ["screenshot"] = ScreenshotCommand.Run,
-    ["autoplay"] = AutoplayCommand.Run,
-    ["validate"] = ValidateCommand.Run,
-    ["contactsheet"] = ContactSheetCommand.Run,
-    ["fuzz"] = FuzzCommand.Run,
-    ["bench"] = BenchCommand.Run,
-    ["journey"] = JourneyCommand.Run,
-    ["soak"] = SoakCommand.Run,
-    ["crashtest"] = CrashTestCommand.Run,
-    ["crashtest-worker"] = CrashWorkerCommand.Run,
-};
+ToolCommand[] commands =
+[
+    new("validate", "load every content file and build every scene; print each problem as file: field: reason", ValidateCommand.Run),
+    new("autoplay", "--levels 1-30 [--lose] [--data-dir DIR]: a bot plays the levels headless, one line per level", AutoplayCommand.Run),
+    new("bench", "[--headless-only]: speed and memory figures, one line per figure", BenchCommand.Run),
+    new("soak", "--levels 300: plays many levels in a row and checks that nothing leaks", SoakCommand.Run),
+    new("crashtest", "--rounds 200: kills a saving game at random moments and checks no file is lost or damaged", CrashTestCommand.Run),
+    new("fuzz", "feeds damaged save files, preference files and remote answers to the readers", FuzzCommand.Run),
+    new("screenshot", "--out file.png [--scene N | --demo] [--frames F] [--width W --height H]: one scene in a real window", ScreenshotCommand.Run),
+    new("contactsheet", "--out sheet.png [--title] [--scenes 1-10]: several scenes in one real window, on one sheet", ContactSheetCommand.Run),
+    new("journey", "--out DIR [--data-dir DIR] [--resume]: plays a player's first session in the real window, with pictures", JourneyCommand.Run),
+    new("crashtest-worker", "the game that crashtest kills", CrashWorkerCommand.Run, Listed: false),
+];
 
-if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
+if (args.Length == 1 && args[0] is "help" or "--help" or "-h")
 {
-    Console.Error.WriteLine($"usage: Runway.Tools <command> [options]; commands: {string.Join(", ", commands.Keys)}");
+    ToolHelp.Write(Console.Out, commands);
+    return 0;
+}
+
+var command = args.Length == 0 ? null : Array.Find(commands, c => c.Name == args[0]);
+if (command is null)
+{
+    Console.Error.WriteLine(args.Length == 0 ? "Runway.Tools needs a command." : $"Runway.Tools has no command '{args[0]}'.");
+    ToolHelp.Write(Console.Error, commands);
     return 2;
 }
 
 try
 {
-    return command(ToolArguments.Parse(args.AsSpan(1)));
+    return command.Run(ToolArguments.Parse(args.AsSpan(1)));
 }
 catch (ToolArgumentException e)
 {

@@ -5,7 +5,7 @@ namespace Runway.Tools;
 
 /// <summary>
 /// screenshot --out file.png [--scene N | --demo] [--frames F] [--width W --height H] [--fog on|off]:
-/// runs a scene in a real window for F frames of 1/60 s without input and writes the last frame.
+/// runs a scene in a real window for F frames of 1/60 s without input, in a fresh temporary data folder, and writes the last frame.
 /// </summary>
 public static class ScreenshotCommand
 {
@@ -21,6 +21,8 @@ public static class ScreenshotCommand
         bool? fog = Switch(args.Text("fog"));
         args.RejectUnknown();
         Debug.Echo = true;
+        // A scene saves as it starts; a picture never writes over a player's progress.
+        using var temp = new TemporaryDataDirectory();
         var host = GameWindow.Create(fog is { } on ? WithFog(scenes, on) : scenes, width, height);
         host.Capture(scene, frames, output);
         Console.WriteLine($"wrote {Path.GetFullPath(output)} ({width}x{height}, scene {scene}, {frames} frames)");

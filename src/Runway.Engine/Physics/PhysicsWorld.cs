@@ -129,6 +129,22 @@ internal static class PhysicsWorld
         return !float.IsPositiveInfinity(best);
     }
 
+    public static int RaycastAll(Ray ray, float maxDistance, LayerMask mask, List<RaycastHit> results)
+    {
+        results.Clear();
+        foreach (var c in colliders)
+        {
+            if (!c.Participates || !mask.Contains(c.gameObject.layer)) continue;
+            float t = c.WorldBox().Intersect(ray.origin, ray.direction);
+            if (t < 0 || t > maxDistance) continue;
+            results.Add(new RaycastHit { collider = c, distance = t, point = ray.GetPoint(t) });
+        }
+        results.Sort(NearestFirst);
+        return results.Count;
+    }
+
+    private static readonly Comparison<RaycastHit> NearestFirst = (a, b) => a.distance.CompareTo(b.distance);
+
     private static long Key(Collider a, Collider b)
     {
         int x = Math.Min(a.InstanceId, b.InstanceId), y = Math.Max(a.InstanceId, b.InstanceId);

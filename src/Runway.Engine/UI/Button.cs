@@ -66,6 +66,9 @@ public sealed class Button : Behaviour
         velocity = 0f;
     }
 
+    /// <summary>A copy takes its own listeners at once: copies of an untouched template would otherwise share one list.</summary>
+    internal override void OnCloned() => click = click.CopyFor(this);
+
     private ButtonClickedEvent Own(ButtonClickedEvent e)
     {
         e.owner = this;

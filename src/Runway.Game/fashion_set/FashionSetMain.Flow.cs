@@ -6,6 +6,7 @@ public partial class FashionSetMain
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds TwoSeconds = new(2f);
+    private readonly List<RaycastHit> tapHits = new();
 
     private IEnumerator UpdateRoutine()
     {
@@ -19,9 +20,24 @@ public partial class FashionSetMain
     private void TapAt(Vector3 screen)
     {
         if (mainCamera is null) return;
-        var ray = mainCamera.ScreenPointToRay(screen);
-        if (!Physics.Raycast(ray, float.PositiveInfinity, fashionPropsLayer, out var hit)) return;
-        var prop = hit.collider.GetComponent<FashionProp>();
+        SelectFashionProp(PropUnder(mainCamera.ScreenPointToRay(screen)));
+    }
+
+    /// <summary>
+    /// The nearest prop under the finger that takes taps; one that does not (outside the tutorial's choice, or during
+    /// a showcase) lets the tap through to what the player aims at behind it.
+    /// </summary>
+    private FashionProp? PropUnder(Ray ray)
+    {
+        Physics.RaycastAll(ray, float.PositiveInfinity, fashionPropsLayer, tapHits);
+        foreach (var hit in tapHits)
+            if (hit.collider.GetComponent<FashionProp>() is { isClickable: true } prop) return prop;
+        return null;
+    }
+
+    /// <summary>A tap on a prop, on its cover, on its price tag or on the tutorial hand over it.</summary>
+    public void SelectFashionProp(FashionProp? prop)
+    {
         if (prop is null || !prop.isClickable) return;
         selectedFashionProp = prop;
         OnFashionPropClicked(prop);
@@ -84,6 +100,7 @@ public partial class FashionSetMain
             fashionCharactersData.AddUnlockedCharacterID(id);
         SaveLoadGame.SaveFashionCharsData(fashionCharactersData);
         ShowUnlockedCharacters();
+        if (HasDancer) FadeLonelyHint(false);
     }
 
     private void SpawnPlayerFashionCharacter()
@@ -102,8 +119,7 @@ public partial class FashionSetMain
         yield return OneSecond;
         SpawnPlayerFashionCharacter();
         yield return OneSecond;
-        if (m_FashionSetUI?.tooLonelyText is { } lonely && lonely.GetComponent<CanvasGroup>() is { } group)
-            Tweens.Fade(group, 1f, 1f);
+        FadeLonelyHint(!HasDancer);
         yield return TwoSeconds;
         if (m_FashionSetUI?.fashionNextButton is { } next)
         {

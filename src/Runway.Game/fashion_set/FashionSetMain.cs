@@ -43,6 +43,9 @@ public partial class FashionSetMain : Behaviour
 
     public FashionProp? SelectedFashionProp => selectedFashionProp;
 
+    /// <summary>The prop the first visit's tutorial sells, which its hand points at.</summary>
+    public FashionProp? TutorialProp => fashionPropsList.Length > 0 ? fashionPropsList[0] : null;
+
     protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;
@@ -185,18 +188,22 @@ public partial class FashionSetMain : Behaviour
             main.SetLive(true);
         }
         if (panel?.fashionCoinsText is not null) panel.fashionCoinsText.text = CoinText.Plain(CoinBalance.Whole(playerCoins));
-        if (panel?.tooLonelyText?.GetComponent<CanvasGroup>() is { } lonely)
-        {
-            bool show = (fashionCharactersData?.IsFashionSetLonely ?? true) && !isTutorialMode;
-            Tweens.Fade(lonely, show ? 1f : 0f, 1f);
-        }
+        FadeLonelyHint(!HasDancer && !isTutorialMode);
         StartCoroutine(nameof(UpdateRoutine), UpdateRoutine());
+    }
+
+    /// <summary>Whether a dancer is on the stage: the lonely hint asks for one and goes once the first has come.</summary>
+    private bool HasDancer => fashionCharactersData is { m_UnlockedCharactersID.Count: > 0 };
+
+    private void FadeLonelyHint(bool show)
+    {
+        if (m_FashionSetUI?.tooLonelyText?.GetComponent<CanvasGroup>() is { } lonely) Tweens.Fade(lonely, show ? 1f : 0f, 1f);
     }
 
     private void SettleStep()
     {
         Overlay?.SetLive(false);
-        if (TutorialVisit && mainCamera is not null && fashionPropsList.Length > 0 && fashionPropsList[0]?.tutorialHandLocation is { } marker)
+        if (TutorialVisit && mainCamera is not null && TutorialProp?.tutorialHandLocation is { } marker)
             m_FashionSetUI?.PlayAskHandTutorial(mainCamera.WorldToScreenPoint(marker.position));
         if (playerFashionController is not null && playerFashionController.gameObject.activeSelf)
             playerFashionController.MoveToPosePosition();

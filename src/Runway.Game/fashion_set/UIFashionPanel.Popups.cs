@@ -7,6 +7,19 @@ public partial class UIFashionPanel
     private static readonly Color Silhouette = new(0f, 0f, 0f, 1f);
     private static readonly Color Revealed = new(0f, 0f, 0f, 0f);
 
+    /// <summary>Space kept between tags and from the screen's sides, in reference units.</summary>
+    private const float PriceTagMargin = 12f;
+
+    /// <summary>Reference units kept free of price tags at the top (the bar and the hint) and at the bottom (the bar).</summary>
+    public float priceTagAreaTop;
+    public float priceTagAreaBottom;
+
+    private static readonly Comparison<UIFashionPropPriceTag> HigherOnScreenFirst = (a, b) => a.Anchor.Y.CompareTo(b.Anchor.Y);
+    private readonly PriceTagLayout priceTagLayout = new();
+    private readonly List<UIFashionPropPriceTag> tagsInLayout = new();
+    private Vector2 tagsLaidOutFor;
+    private bool showcasePlaying;
+
     /// <summary>Prices show the cost rounded to the nearest coin, halves to the even neighbour.</summary>
     public static string PriceText(float cost) => Math.Round(cost, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
 
@@ -96,6 +109,7 @@ public partial class UIFashionPanel
         if (_FashionProp is null || fashionPropPriceTagTemplate is null) return;
         var tag = Instantiate(fashionPropPriceTagTemplate, fashionPropPriceTagContainer?.transform);
         tag.myFashionProp = _FashionProp;
+        tag.GetComponent<Button>()?.onClick.AddListener(tag.OnPriceTagTapped);
         if (tag.canvasGrp is not null) tag.canvasGrp.alpha = 0f;
         if (!fashionPropPriceTagList.Contains(tag)) fashionPropPriceTagList.Add(tag);
     }
@@ -107,10 +121,43 @@ public partial class UIFashionPanel
 
     public void SetupAllPriceTags()
     {
+        PlaceAllPriceTags();
+        if (TutorialHandActive) OnlyFirstPropClickable();
+    }
+
+    /// <summary>Places every tag over its prop, then moves the tags apart and off the bars and the hint.</summary>
+    private void PlaceAllPriceTags()
+    {
         var camera = Main?.MainCamera;
         if (camera is null) return;
         foreach (var tag in fashionPropPriceTagList)
             if (tag?.myFashionProp is not null) tag.SetupPriceTag(camera, tag.myFashionProp);
-        if (TutorialHandActive) OnlyFirstPropClickable();
+        LayOutPriceTags();
+    }
+
+    private void LayOutPriceTags()
+    {
+        float unit = Screen.height / Canvas.ReferenceHeight;
+        float margin = PriceTagMargin * unit;
+        float top = priceTagAreaTop * unit, bottom = priceTagAreaBottom * unit;
+        priceTagLayout.Begin(new Rect(margin, top, Screen.width - 2f * margin, Screen.height - top - bottom), PriceTagMargin * unit);
+        tagsInLayout.Clear();
+        foreach (var tag in fashionPropPriceTagList)
+            if (tag is not null && tag.gameObject.activeSelf) tagsInLayout.Add(tag);
+        // From the back of the stage to the front: the front props' tags keep their places under the others.
+        tagsInLayout.Sort(HigherOnScreenFirst);
+        foreach (var tag in tagsInLayout)
+        {
+            var size = tag.Node.size * (tag.FullScale * unit);
+            tag.PlaceAt(priceTagLayout.Place(tag.Anchor, size), unit);
+        }
+        tagsLaidOutFor = new Vector2(Screen.width, Screen.height);
+    }
+
+    /// <summary>A window resized while the stage shows its tags gets them laid out afresh (never mid-showcase).</summary>
+    protected override void Update()
+    {
+        if (tagsLaidOutFor == Vector2.Zero || showcasePlaying || fashionCanvasGrpMain is not { alpha: > 0f }) return;
+        if (tagsLaidOutFor.X != Screen.width || tagsLaidOutFor.Y != Screen.height) PlaceAllPriceTags();
     }
 }

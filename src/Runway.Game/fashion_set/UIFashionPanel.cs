@@ -232,6 +232,7 @@ public partial class UIFashionPanel : Behaviour
             if (anim is not null) anim.enabled = false;
             Tweens.Scale(fashionAdButton.transform, 0f, 0.4f).SetEase(Ease.InBack);
         }
+        showcasePlaying = true;
         foreach (var tag in fashionPropPriceTagList)
         {
             if (tag is null) continue;
@@ -249,33 +250,33 @@ public partial class UIFashionPanel : Behaviour
             var anim = fashionAdButton.GetComponent<Animator>();
             Tweens.Scale(fashionAdButton.transform, 1f, 0.4f).SetEase(Ease.OutBack).OnComplete(() => { if (anim is not null) anim.enabled = true; });
         }
-        var camera = Main?.MainCamera;
+        showcasePlaying = false;
         foreach (var tag in fashionPropPriceTagList)
         {
             if (tag?.myFashionProp is null) continue;
             tag.myFashionProp.isClickable = true;
             tag.UnhidePriceTag();
-            if (camera is not null) tag.SetupPriceTag(camera, tag.myFashionProp);
         }
-        if (Main is { } main && (main.wasTutorialMode || main.isTutorialMode)) OnlyFirstPropClickable();
+        PlaceAllPriceTags();
+        // Only a tutorial still waiting for its purchase keeps the other props back; once it is bought they show.
+        if (TutorialHandActive) OnlyFirstPropClickable();
     }
 
     private void OnlyFirstPropClickable()
     {
-        var camera = Main?.MainCamera;
         for (int i = 0; i < fashionPropPriceTagList.Count; i++)
-        {
-            var tag = fashionPropPriceTagList[i];
-            if (tag?.myFashionProp is null) continue;
-            tag.myFashionProp.isClickable = i == 0;
-            if (camera is not null) tag.SetupPriceTag(camera, tag.myFashionProp);
-        }
+            if (fashionPropPriceTagList[i]?.myFashionProp is { } prop) prop.isClickable = i == 0;
+        PlaceAllPriceTags();
     }
+
+    /// <summary>The hand's button: a tap on the hand is a tap on the prop it points at.</summary>
+    public void OnTutorialHandTapped() => Main?.SelectFashionProp(Main.TutorialProp);
 
     public void PlayAskHandTutorial(Vector3 newPos)
     {
         askTutorialHandSeq.Kill();
         if (askTutorialHand is null) return;
+        askTutorialHand.SetLive(true);
         var t = askTutorialHand.transform;
         if (newPos != Vector3.Zero) t.position = newPos;
         askTutorialHandSeq = Tweens.NewSequence()
@@ -290,6 +291,8 @@ public partial class UIFashionPanel : Behaviour
     public void StopAskHandTutorial()
     {
         askTutorialHandSeq.Kill();
-        if (askTutorialHand is not null) Tweens.Fade(askTutorialHand, 0f, 0.5f);
+        if (askTutorialHand is null) return;
+        askTutorialHand.SetLive(false);
+        Tweens.Fade(askTutorialHand, 0f, 0.5f);
     }
 }

@@ -8,6 +8,7 @@ public partial class UIHandler : Behaviour
 {
     public const string IS_RANDOM_LEVEL = "IsRandomLevel";
     public const string COINS = "coins";
+    private const float CounterPunch = 1.3f;
 
     public CanvasGroup? topPanelCanvasGrp;
     public CanvasGroup? CharacterUI;
@@ -151,9 +152,21 @@ public partial class UIHandler : Behaviour
             var node = coinsText.transform;
             Tweens.KillTarget(node);
             node.localScale = Vector3.One;
-            Tweens.PunchScale(node, new Vector3(1.3f, 1.3f, 1.3f), 0.4f, 1, 0f);
+            Tweens.PunchScale(node, new Vector3(PunchWithinBox(coinsText)), 0.4f, 1, 0f);
         }
         totalCoins = coins;
+    }
+
+    /// <summary>
+    /// The counter's punch of 1.3, cut down so the number at the punch's peak still fits its box (the pill beside the
+    /// coin): a long number pops less, and one that already fills the box does not pop.
+    /// </summary>
+    private static float PunchWithinBox(Label text)
+    {
+        var box = text.node.size;
+        float width = MathF.Max(text.preferredWidth, 1f);
+        float fit = MathF.Min(box.X / width, box.Y / MathF.Max(text.fontSize, 1f));
+        return Math.Clamp(fit - 1f, 0f, CounterPunch);
     }
 
     private static void ScaleToZero(Transform? t)

@@ -106,4 +106,28 @@ public class TriggerTests
         Assert.True(Engine.Physics.Raycast(ray, 100f, LayerMask.Of(8), out hit));
         Assert.Equal("farther-prop", hit.collider.name);
     }
+
+    [Fact]
+    public void RaycastAllListsEveryHitOnTheMaskedLayersNearestFirstWithinReach()
+    {
+        using var fx = new EngineFixture();
+        void Make(string name, float z, int layer)
+        {
+            var go = new GameObject(name) { layer = layer };
+            go.transform.position = new Vector3(0, 0, z);
+            go.AddComponent<BoxCollider>();
+        }
+        Make("farther-prop", 20, 8);
+        Make("near-other-layer", 3, 1);
+        Make("far-prop", 10, 8);
+        Make("out-of-reach", 40, 8);
+        var hits = new List<RaycastHit> { default };
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+
+        Assert.Equal(2, Engine.Physics.RaycastAll(ray, 30f, LayerMask.Of(8), hits));
+        Assert.Equal(new[] { "far-prop", "farther-prop" }, hits.Select(h => h.collider.name));
+        Assert.Equal(new[] { 9.5f, 19.5f }, hits.Select(h => h.distance));
+        Assert.Equal(0, Engine.Physics.RaycastAll(ray, 5f, LayerMask.Of(8), hits));
+        Assert.Empty(hits);
+    }
 }

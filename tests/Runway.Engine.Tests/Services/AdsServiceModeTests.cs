@@ -32,6 +32,36 @@ public class AdsServiceModeTests
     }
 
     [Fact]
+    public void An_unknown_setting_runs_the_service_normally_and_warns_once_however_often_it_is_read()
+    {
+        // A value of its own, so an earlier test's warning about another value does not count.
+        string value = "bogus-" + Guid.NewGuid().ToString("N")[..8];
+        var previous = Environment.GetEnvironmentVariable(AdsSetting.Name);
+        Environment.SetEnvironmentVariable(AdsSetting.Name, value);
+        try
+        {
+            Debug.Clear();
+            using var host = new HeadlessHost(new Action[] { () => { } });
+            host.LoadScene(0);
+            AdService.Start();
+            host.Step();
+            World.Reset();
+            AdService.Start();
+            host.Step();
+            Assert.True(AdService.IsStarted);
+            Assert.False(AdService.TestMode);
+            Assert.Equal(1, AdServiceWarnings(value));
+        }
+        finally
+        {
+            World.Reset();
+            Environment.SetEnvironmentVariable(AdsSetting.Name, previous);
+        }
+    }
+
+    private static int AdServiceWarnings(string value) => Debug.Lines().Count(l => l.Contains($"RUNWAY_ADS='{value}'", StringComparison.Ordinal));
+
+    [Fact]
     public void A_second_start_is_ignored()
     {
         using var f = new AdsFixture();
@@ -127,16 +157,5 @@ public class AdsServiceModeTests
         Assert.Empty(AdService.Banners);
         Assert.Equal(0, AdService.GetUserAge());
         Assert.Equal(0, Input.Blockers);
-    }
-
-    [Fact]
-    public void An_unknown_setting_runs_the_normal_service_and_says_so()
-    {
-        using var f = new AdsFixture("sometimes");
-        AdService.Start();
-        f.Host.Step();
-        Assert.False(AdService.TestMode);
-        Assert.Equal(new[] { "started True " }, f.Events);
-        Assert.Contains(Debug.Lines(), l => l.Contains("RUNWAY_ADS='sometimes'"));
     }
 }

@@ -219,4 +219,21 @@ public class ButtonTests
         scene.Host.RunFrames(3);
         Assert.Equal((2, 1), (templateClicks(), copyClicks()));
     }
+
+    [Fact]
+    public void Copies_of_a_template_that_never_had_a_listener_each_keep_their_own()
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        var template = UiScene.Button("template", canvas, new Vector2(300f, 150f), new Vector2(0f, 500f));
+        var first = EngineObject.Instantiate(template.gameObject, canvas.transform).GetComponent<Button>()!;
+        var second = EngineObject.Instantiate(template.gameObject, canvas.transform).GetComponent<Button>()!;
+        second.transform.localPosition = Vector3.Zero;
+        var firstClicks = UiScene.Clicks(first);
+        var secondClicks = UiScene.Clicks(second);
+        scene.Input.Tap(1, OnButton);
+
+        scene.Host.RunFrames(3);
+        Assert.Equal((0, 1), (firstClicks(), secondClicks()));
+    }
 }

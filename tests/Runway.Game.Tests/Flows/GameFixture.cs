@@ -8,9 +8,9 @@ internal sealed class GameFixture : IDisposable
     private readonly TempDataDir data = new();
 
     /// <summary>The tuning answer, when given, is fixed before the services first ask for it.</summary>
-    public GameFixture(bool services = true, IReadOnlyDictionary<string, float>? tuning = null)
+    public GameFixture(bool services = true, IReadOnlyDictionary<string, float>? tuning = null, int width = 540, int height = 960)
     {
-        Host = new HeadlessHost(GameBuild.Scenes);
+        Host = new HeadlessHost(GameBuild.Scenes, 1f / 60f, width, height);
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
         if (tuning is not null) RemoteConfigService.SetFixedAnswer(ConfigRequestStatus.Success, tuning);

@@ -22,11 +22,11 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         var pictures = Path.Combine(Path.GetTempPath(), "runway-journey-" + Guid.NewGuid().ToString("N"));
         try
         {
-            if (Launch(data.Path, pictures, resume: false) is not { } first) return;
+            var first = Launch(data.Path, pictures, resume: false);
             int kept = CheckFirstLaunchPictures(first, pictures);
             CheckStoredProgress(data, levelNo: 3, coins: kept);
 
-            var second = Launch(data.Path, pictures, resume: true)!;
+            var second = Launch(data.Path, pictures, resume: true);
             CheckResumedLaunch(second, pictures, kept);
         }
         finally
@@ -35,14 +35,10 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         }
     }
 
-    private JourneyReport? Launch(string dataDir, string pictures, bool resume)
+    private JourneyReport Launch(string dataDir, string pictures, bool resume)
     {
         var (exitCode, report, log) = JourneyTool.Run(dataDir, pictures, resume);
-        if (exitCode != 0 && log.Contains(ScreenshotTool.XvfbFailed))
-        {
-            output.WriteLine("Skipped: no X server could be started here. " + log);
-            return null;
-        }
+        ScreenshotTool.SkipUnlessScreenStarted(exitCode, log);
         output.WriteLine(log);
         Assert.True(exitCode == 0, $"the journey ({(resume ? "second" : "first")} launch) failed with {exitCode}:\n{log}");
         return report;

@@ -100,21 +100,31 @@ public sealed class StagePrefabTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PropIndices))]
-    public void Every_prop_has_a_tap_box_on_the_props_layer_standing_on_its_footprint(int index)
+    public void Every_prop_takes_taps_on_boxes_of_its_own_over_its_footprint(int index)
     {
         var prop = scene.Prop(index);
         var data = scene.Data.Props[index];
-        var box = prop.GetComponent<BoxCollider>();
-        Assert.NotNull(box);
-        Assert.False(box.isTrigger);
+        var boxes = new List<BoxCollider>();
+        prop.gameObject.GetComponents(boxes);
+        Assert.NotEmpty(boxes);
+        Assert.All(boxes, b => Assert.False(b.isTrigger));
         Assert.Equal(8, prop.gameObject.layer);
-        // Measured in the world, the box stands on the prop's position and spans its size along the stage's axes.
+        // Measured in the world, the boxes together cover the prop's footprint, draped a little wider, and no more.
         var t = prop.transform;
-        var lowest = t.TransformPoint(box.center - new Vector3(0f, box.size.Y * 0.5f, 0f));
-        var across = t.TransformPoint(box.center + box.size * 0.5f) - t.TransformPoint(box.center - box.size * 0.5f);
-        Assert.Equal(scene.Data.Origin + data.Position, lowest, new Vector3Comparer());
-        Assert.Equal(data.Size * data.Scale, Vector3.Abs(across), new Vector3Comparer());
+        var corners = boxes.SelectMany(b => new[] { t.TransformPoint(b.center - b.size * 0.5f), t.TransformPoint(b.center + b.size * 0.5f) }).ToList();
+        var min = corners.Aggregate(Vector3.Min);
+        var max = corners.Aggregate(Vector3.Max);
+        var centre = scene.Data.Origin + data.Position;
+        var half = data.Size * data.Scale * 0.5f;
+        foreach (int axis in new[] { 0, 2 })
+        {
+            Assert.InRange(At(min, axis), At(centre, axis) - At(half, axis) - 0.6f, At(centre, axis) - At(half, axis) + 0.01f);
+            Assert.InRange(At(max, axis), At(centre, axis) + At(half, axis) - 0.01f, At(centre, axis) + At(half, axis) + 0.6f);
+        }
+        Assert.InRange(min.Y, centre.Y - 0.2f, centre.Y + 0.01f);
     }
+
+    private static float At(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     [Theory]
     [MemberData(nameof(PropIndices))]

@@ -96,6 +96,9 @@ public class PrefabWiringTests
         };
         var buttons = new List<Button>();
         canvas.GetComponentsInChildren(buttons, includeInactive: true);
+        // The price tag template's copies are bound to their props as the stage registers them.
+        var template = UiFixture.Level.panel.fashionPropPriceTagTemplate!.transform;
+        buttons.RemoveAll(b => b.transform == template);
 
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b => Assert.True(PrefabFields.Listeners(b) > 0, b.gameObject.name + " does nothing"));

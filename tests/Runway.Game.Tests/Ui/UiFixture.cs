@@ -20,11 +20,17 @@ internal sealed class UiFixture : IDisposable
     {
     }
 
-    public UiFixture(IReadOnlyList<Action> scenes)
+    /// <summary>The game's scenes in a window of the given size.</summary>
+    public UiFixture(int width, int height)
+        : this(GameScenes(), width, height)
+    {
+    }
+
+    public UiFixture(IReadOnlyList<Action> scenes, int width = 540, int height = 960)
     {
         Environment.SetEnvironmentVariable(Application.DataDirSetting, dataDir);
         Debug.Clear();
-        Host = new HeadlessHost(scenes);
+        Host = new HeadlessHost(scenes, 1f / 60f, width, height);
     }
 
     public HeadlessHost Host { get; }

@@ -1,7 +1,10 @@
 namespace Runway.Game.Tests.Window;
 
-/// <summary>A test that needs a real window on a virtual X screen; skipped where xvfb-run is not installed.</summary>
-public sealed class WindowFactAttribute : FactAttribute
+/// <summary>
+/// A test that needs a real window on a virtual X screen: skipped where xvfb-run is not installed, and skipped while
+/// it runs (<see cref="ScreenshotTool.SkipUnlessScreenStarted"/>) where Xvfb is installed but cannot start.
+/// </summary>
+public sealed class WindowFactAttribute : SkippableFactAttribute
 {
     public WindowFactAttribute()
     {

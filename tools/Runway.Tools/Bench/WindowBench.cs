@@ -21,6 +21,8 @@ internal static class WindowBench
 
     public static int Run(BenchReport report)
     {
+        // The probes and turns below open and close many windows; a held connection keeps a virtual screen from resetting between them.
+        if (XDisplayHold.Hold() == XDisplayHold.Outcome.Refused) throw new InvalidOperationException($"the X display {XDisplayHold.DisplayName} refused every connection");
         report.Figure("startup_ms", StartupBench.MedianMs(), "ms");
         var hostTimes = new List<double>();
         var bareTimes = new List<double>();

@@ -12,7 +12,7 @@ internal sealed class Journey
     private const int Patience = 60 * 30;
     // The coins set off one second after the offer is declined, one every 0.1 s.
     private const int CoinsFlyingFrames = 85;
-    // The title sign rises away over the first level in about 1.5 s; a player reads the theme meanwhile.
+    // The title sign rises away as the first level opens; a player reads the theme meanwhile.
     private const int ReadingFrames = 60;
     private const int ShowcaseFrames = 100;
 

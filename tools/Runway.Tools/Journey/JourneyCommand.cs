@@ -6,7 +6,8 @@ namespace Runway.Tools;
 /// <summary>
 /// journey --out DIR [--data-dir DIR] [--resume] [--seed S]: the bot plays a player's first launch in the real window
 /// (or, with --resume, a later launch that comes back to the stored level), writing a picture at each step to DIR and
-/// one line per step to the standard output. The progress goes to --data-dir, else to the data directory setting.
+/// one line per step to the standard output. The progress goes to --data-dir, else to the data directory setting, else
+/// to a fresh temporary folder.
 /// </summary>
 internal static class JourneyCommand
 {
@@ -18,9 +19,10 @@ internal static class JourneyCommand
         string? dataDir = args.Text("data-dir");
         args.RejectUnknown();
         if (dataDir is not null) Environment.SetEnvironmentVariable(Application.DataDirSetting, Path.GetFullPath(dataDir));
-        // A player's own progress is never played over by a tool.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Application.DataDirSetting)))
-            throw new ToolArgumentException($"give --data-dir or set {Application.DataDirSetting}, so the journey keeps off a player's progress");
+        // A player's own progress is never played over by a tool: without a folder the journey plays in a fresh one.
+        bool given = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Application.DataDirSetting));
+        if (resume && !given) throw new ToolArgumentException($"--resume comes back to an earlier journey's progress: give its --data-dir (or set {Application.DataDirSetting})");
+        using var temp = given ? null : new TemporaryDataDirectory();
         Directory.CreateDirectory(folder);
         Play(folder, resume, seed);
         return 0;

@@ -34,7 +34,7 @@ public static partial class AdService
         showingAd = null;
         landingBanner = null;
         privacyShowing = false;
-        TestMode = AdsSetting.Read() == AdsMode.Test;
+        TestMode = AdsSetting.Mode == AdsMode.Test;
         UserAge = 0;
         AdPointer.Reset();
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 /// <summary>
 /// One purchasable prop: its model, the cover it wears while locked, the unlock burst, the markers the interface
-/// and the showcase use, a tap collider on the props layer, an inactive picture copy for the popup, and the
+/// and the showcase use, tap boxes where the cover shows on the props layer, an inactive picture copy for the popup, and the
 /// <see cref="FashionProp"/> with its showcase.
 /// Conventions of <see cref="StageProp"/>: positions are stage coordinates; the box is measured along the stage's
 /// axes as the prop stands (a prop turned a quarter has width and depth swapped in its own frame); a prop faces its
@@ -31,15 +31,14 @@ internal static class PropPrefab
         var look = BuildModel(root.transform, data.Kind, size, plan, animator);
         var prop = root.AddComponent<FashionProp>();
         Describe(prop, data, manager);
-        prop.coverObject = PropCover.Build(root.transform, data.Kind, size, plan.ToWorld(plan.data.CameraPose.Position), HalfTurn);
+        var taps = new List<(Vector3 Centre, Vector3 Size)>();
+        prop.coverObject = PropCover.Build(root.transform, data.Kind, size, plan.ToWorld(plan.data.CameraPose.Position), HalfTurn, taps);
         prop.otherObjects = look.unlockedParts.ToArray();
         prop.otherAnims = animator;
         prop.unlockParticles = UnlockBurst(root.transform, size);
         prop.priceTagLocation = Marker(root.transform, "PriceTag", plan.ToWorld(data.PriceTag.Position), new Vector3(data.PriceTag.Scale));
         if (data.TutorialHand is { } hand) prop.tutorialHandLocation = Marker(root.transform, "TutorialHand", plan.ToWorld(hand), Vector3.One);
-        var collider = root.AddComponent<BoxCollider>();
-        collider.center = new Vector3(0f, size.Y * 0.5f, 0f);
-        collider.size = size;
+        AddTapBoxes(root, prop.coverObject.transform.localRotation, taps);
         prop.propAnimator = AddShowcase(root, data, plan, look, animator);
         prop.propAnimator.myFashionProp = prop;
         prop.propSprite = Sprite.FromModel(data.Name, PictureCopy(root.transform, data.Kind, size));
@@ -116,6 +115,20 @@ internal static class PropPrefab
         orbital.propCam = propCam;
         orbital.camFOV = data.Camera.Fov;
         return orbital;
+    }
+
+    /// <summary>
+    /// The prop takes taps where its cover shows, on boxes of its own object, so a tap through an arch's opening reaches
+    /// what stands behind it. The boxes are turned from the cover's frame into the prop's (a half turn keeps their sizes).
+    /// </summary>
+    private static void AddTapBoxes(GameObject root, Quaternion coverTurn, List<(Vector3 Centre, Vector3 Size)> taps)
+    {
+        foreach (var (centre, size) in taps)
+        {
+            var box = root.AddComponent<BoxCollider>();
+            box.center = Vector3.Transform(centre, coverTurn);
+            box.size = size;
+        }
     }
 
     private static ParticleSystem UnlockBurst(Transform prop, Vector3 size)

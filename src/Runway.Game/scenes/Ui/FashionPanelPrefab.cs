@@ -11,6 +11,13 @@ public static class FashionPanelPrefab
     public const int CoinCount = 10;
     public const string LonelyMessage = "Your stage feels lonely... buy props to invite dancers!";
 
+    private static readonly Vector2 LonelySize = new(900f, 160f);
+    private const float LonelyCentre = 320f;
+    private static readonly Vector2 BarButtonSize = new(440f, 170f);
+    private const float BarButtonCentre = -150f;
+    private const float FreeBadgeRise = 37f;
+    private const float TagClearance = 10f;
+
     /// <summary>The panel takes over the run's joystick, win panel and end backdrop when the camera goes to the stage.</summary>
     public static FashionPanel Build(RunInterface run) => Build(run.joystick, run.winPanelGroup, run.winLoseBgGroup);
 
@@ -28,6 +35,9 @@ public static class FashionPanelPrefab
         panel.fashionPropPriceTagContainer = tags;
         panel.fashionPropPriceTagTemplate = PriceTagBuilder.Template(tags.transform);
         panel.tooLonelyText = Lonely(main.transform);
+        // Price tags stand between the top bar with the hint under it and the bottom bar with the free badge over it.
+        panel.priceTagAreaTop = LonelyCentre + LonelySize.Y * 0.5f + TagClearance;
+        panel.priceTagAreaBottom = -BarButtonCentre + BarButtonSize.Y * 0.5f + FreeBadgeRise + TagClearance;
         TopBar(main.transform, panel);
         BottomBar(main.transform, panel);
         TutorialHand(main.transform, effects.transform, panel);
@@ -40,7 +50,7 @@ public static class FashionPanelPrefab
 
     private static Label Lonely(Transform main)
     {
-        var text = UiKit.TextBox(main, "Too Lonely Text", LonelyMessage, 52f, Color.White, UiKit.Top, new Vector2(900f, 160f), new Vector2(0f, 320f));
+        var text = UiKit.TextBox(main, "Too Lonely Text", LonelyMessage, 52f, Color.White, UiKit.Top, LonelySize, new Vector2(0f, LonelyCentre));
         UiKit.Outline(text, UiPalette.Ink, 7f);
         UiKit.Group(text.node, 0f, live: false);
         return text;
@@ -60,7 +70,7 @@ public static class FashionPanelPrefab
 
     private static void BottomBar(Transform main, UIFashionPanel panel)
     {
-        var free = UiKit.Button(main, "Free Coins Button", UiKit.BottomLeft, new Vector2(440f, 170f), new Vector2(250f, -150f), UiPalette.Reward, "+100", Icon.Play);
+        var free = UiKit.Button(main, "Free Coins Button", UiKit.BottomLeft, BarButtonSize, new Vector2(250f, BarButtonCentre), UiPalette.Reward, "+100", Icon.Play);
         // Caption and video icon make room for the coin on the left.
         for (int i = 0; i < free.transform.childCount; i++) free.transform.GetChild(i).localPosition += new Vector3(48f, 0f, 0f);
         var coin = UiKit.IconAt(free.transform, "Free Coin", Icon.Coin, new Vector2(0f, 0.5f), 104f, new Vector2(70f, -4f));
@@ -70,12 +80,14 @@ public static class FashionPanelPrefab
         badge.raycastTarget = false;
         UiKit.Text(badge.transform, "Free Badge Text", "FREE", 40f, Color.White, new Vector2(0f, -2f));
         panel.fashionAdButton = free;
-        panel.fashionNextButton = UiKit.Button(main, "Fashion Next Button", UiKit.BottomRight, new Vector2(400f, 170f), new Vector2(-230f, -150f), UiPalette.Go, "NEXT", Icon.Arrow);
+        panel.fashionNextButton = UiKit.Button(main, "Fashion Next Button", UiKit.BottomRight, new Vector2(400f, BarButtonSize.Y), new Vector2(-230f, BarButtonCentre), UiPalette.Go, "NEXT", Icon.Arrow);
     }
 
     private static void TutorialHand(Transform main, Transform effects, UIFashionPanel panel)
     {
         var hand = UiKit.IconAt(main, "Tutorial Hand", Icon.Hand, UiKit.Centre, 220f, Vector2.Zero, new Vector2(0.38f, 0.02f));
+        hand.raycastTarget = true;
+        hand.gameObject.AddComponent<Button>();
         panel.askTutorialHand = UiKit.Group(hand.node, 0f, live: false);
         panel.askHandClickParticles = UiEffects.BurstAt(effects, "Hand Tap Sparkle", hand.node, 3f, ParticlePresets.Sparkle);
     }
@@ -102,6 +114,7 @@ public static class FashionPanelPrefab
         panel.fashionBackButton!.onClick.AddListener(panel.OnFashionBackButton);
         panel.fashionNextButton!.onClick.AddListener(panel.OnFashionNextButton);
         panel.fashionAdButton!.onClick.AddListener(panel.OnFashionAdsFreeCoins);
+        panel.askTutorialHand!.GetComponent<Button>()!.onClick.AddListener(panel.OnTutorialHandTapped);
         panel.askYesButton!.onClick.AddListener(panel.OnBuyPopupYes);
         panel.askNoButton!.onClick.AddListener(panel.OnBuyPopupNo);
     }

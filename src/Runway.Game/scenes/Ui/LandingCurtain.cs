@@ -6,8 +6,9 @@ public class LandingCurtain : Behaviour
 {
     public LandingPage? landing;
     public Transform? sign;
-    public float delay = 0.5f;
-    public float duration = 0.7f;
+    // The sign leaves at once and fast: the level's theme card comes in under it a moment later.
+    public float delay = 0f;
+    public float duration = 0.4f;
 
     /// <summary>How far the sign rises, in reference units (it hangs from the top edge).</summary>
     public float rise = -1100f;
@@ -31,7 +32,7 @@ public class LandingCurtain : Behaviour
             return;
         }
         Tweens.KillTarget(sign);
-        Tweens.LocalMoveY(sign, rise, duration).SetEase(Ease.InBack).SetDelay(delay).OnComplete(Leave);
+        Tweens.LocalMoveY(sign, rise, duration).SetEase(Ease.InSine).SetDelay(delay).OnComplete(Leave);
     }
 
     private void Leave() => landing?.DestroyMe();

@@ -170,7 +170,13 @@ internal static class UiKit
         var pill = Pill(parent, name, anchor, new Vector2(330f, 110f), offset, UiPalette.HeaderPill);
         pill.raycastTarget = false;
         IconAt(pill.transform, name + " Coin", Icon.Coin, new Vector2(0f, 0.5f), 120f, new Vector2(45f, 0f));
-        amount = Text(pill.transform, name + " Text", "0", 62f, Color.White, new Vector2(40f, 0f));
+        // The number's box is the pill right of the coin, less a margin: the counter's pop stays inside it.
+        var room = Node(pill.transform, name + " Text", Centre, new Vector2(190f, 96f), new Vector2(46f, 0f));
+        amount = room.gameObject.AddComponent<Label>();
+        amount.text = "0";
+        amount.fontSize = 62f;
+        amount.color = Color.White;
+        amount.wordWrap = false;
         return pill.node;
     }
 

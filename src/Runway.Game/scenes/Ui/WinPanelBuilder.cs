@@ -77,8 +77,9 @@ internal static class WinPanelBuilder
 
     private static void Offer(Transform card, UIHandler handler)
     {
-        handler.coins6xButton = UiKit.Button(card, "Coins 6x Button", UiKit.Top, new Vector2(660f, 180f), new Vector2(0f, 700f), UiPalette.Reward, "CLAIM x6", Icon.Play);
-        var decline = UiKit.Button(card, "No Thanks Button", UiKit.Top, new Vector2(440f, 120f), new Vector2(0f, 880f), UiPalette.Decline, "NO THANKS");
+        // The offer pulses to 1.2 times its size: at the peak its raised edge still ends well above the decline button.
+        handler.coins6xButton = UiKit.Button(card, "Coins 6x Button", UiKit.Top, new Vector2(660f, 180f), new Vector2(0f, 690f), UiPalette.Reward, "CLAIM x6", Icon.Play);
+        var decline = UiKit.Button(card, "No Thanks Button", UiKit.Top, new Vector2(440f, 120f), new Vector2(0f, 905f), UiPalette.Decline, "NO THANKS");
         decline.GetComponentInChildren<Label>(true)!.fontSize = 52f;
         var group = decline.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
