@@ -11,6 +11,15 @@ public static class AnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The collector's base URL for this game; wins over <see cref="StandardEndpointSetting"/>.</summary>
+    public const string EndpointSetting = "RUNWAY_ANALYTICS_ENDPOINT";
+
+    /// <summary>The standard OpenTelemetry setting for the collector's base URL.</summary>
+    public const string StandardEndpointSetting = "OTEL_EXPORTER_OTLP_ENDPOINT";
+
+    /// <summary>Events not yet acknowledged by the collector, in the data directory.</summary>
+    public const string OutboxFileName = AnalyticsOutbox.FileName;
+
     /// <summary>How many of the latest events <see cref="GetRecentEvents"/> keeps.</summary>
     public const int RecentCapacity = 256;
 

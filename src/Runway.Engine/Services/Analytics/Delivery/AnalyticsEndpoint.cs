@@ -6,8 +6,8 @@ namespace Runway.Engine;
 /// </summary>
 internal static class AnalyticsEndpoint
 {
-    public const string GameSetting = "RUNWAY_ANALYTICS_ENDPOINT";
-    public const string StandardSetting = "OTEL_EXPORTER_OTLP_ENDPOINT";
+    public const string GameSetting = AnalyticsService.EndpointSetting;
+    public const string StandardSetting = AnalyticsService.StandardEndpointSetting;
     private const string LogsPath = "/v1/logs";
 
     private static string? rejected;
