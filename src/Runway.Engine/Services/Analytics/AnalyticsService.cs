@@ -32,8 +32,8 @@ public static class AnalyticsService
 
     public static bool IsInitialized => filePath is not null;
 
-    /// <summary>True while events are also delivered to a collector.</summary>
-    public static bool IsDelivering => delivery is not null;
+    /// <summary>True while events are also delivered to a collector (from initialising until a bad endpoint is found).</summary>
+    public static bool IsDelivering => delivery is { IsOff: false };
 
     /// <summary>Retry and timeout of the delivery started by the next <see cref="Initialize"/> (tests shorten them).</summary>
     internal static DeliveryTiming Timing { get; set; } = DeliveryTiming.Default;
@@ -45,8 +45,7 @@ public static class AnalyticsService
         writer.BeginSession();
         string folder = Application.persistentDataPath;
         filePath = Path.Combine(folder, FileName);
-        var logsUrl = AnalyticsEndpoint.FromSettings();
-        if (logsUrl is not null) delivery = new AnalyticsDelivery(logsUrl, folder, Timing);
+        if (AnalyticsEndpoint.Setting() is { } endpoint) delivery = new AnalyticsDelivery(endpoint, folder, Timing);
     }
 
     /// <summary>Records one event; before <see cref="Initialize"/> it is dropped (with one log line).</summary>
@@ -65,8 +64,7 @@ public static class AnalyticsService
         if (recent.Count == RecentCapacity) recent.Dequeue();
         recent.Enqueue(e);
         writer.Enqueue(filePath, e);
-        delivery?.Enqueue(new QueuedEvent(Guid.NewGuid().ToString("N"), e.time, status, name, delivery.Session, AppVersion.Current,
-            fields is null ? NoFields : fields.ToArray()));
+        delivery?.Enqueue(new RaisedEvent(e, fields is null ? NoFields : fields.ToArray()));
     }
 
     /// <summary>Adds the latest recorded events, oldest first, to the list.</summary>

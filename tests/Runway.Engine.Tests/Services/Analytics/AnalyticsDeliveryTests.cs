@@ -125,7 +125,8 @@ public sealed class AnalyticsDeliveryTests
             .Set(AnalyticsEndpoint.StandardSetting, standard);
         Debug.Clear();
 
-        Assert.Equal(expected, AnalyticsEndpoint.FromSettings()?.AbsoluteUri);
+        var setting = AnalyticsEndpoint.Setting();
+        Assert.Equal(expected, setting is { } inForce ? AnalyticsEndpoint.Resolve(inForce)?.AbsoluteUri : null);
 
         bool rejected = expected is null && (game ?? standard) is not null;
         var lines = Debug.Lines();

@@ -1,4 +1,4 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 
 namespace Runway.Engine;
 
@@ -7,39 +7,46 @@ namespace Runway.Engine;
 /// in memory; a background writer puts it in the outbox file, and a background sender sends the outbox oldest first,
 /// removing what the collector acknowledged. A failed round waits (1 s, doubling up to a minute) and is sent again,
 /// so no frame ever waits for the network, and events survive being offline, restarts and kills.
-/// Only this class is touched on the main thread: the exporter's assemblies load on the sender, when first needed.
+/// The main thread touches only this class's queue: ids, version, files and the exporter are the background's work.
 /// </summary>
 internal sealed class AnalyticsDelivery
 {
-    private readonly Channel<QueuedEvent> incoming = Channel.CreateUnbounded<QueuedEvent>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Channel<bool> wake = Channel.CreateBounded<bool>(new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite });
+    private readonly ConcurrentQueue<RaisedEvent> incoming = new();
+    private readonly SemaphoreSlim raised = new(0);
+    private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
     private readonly object gate = new();
-    private readonly Uri logsUrl;
+    private readonly (string name, string text) endpoint;
     private readonly string folder;
     private readonly DeliveryTiming timing;
     private readonly AnalyticsOutbox outbox;
     private long queued;
     private long persisted;
+    private volatile bool off;
 
-    public AnalyticsDelivery(Uri logsUrl, string folder, DeliveryTiming timing)
+    /// <summary>The endpoint is checked on the background: parsing a URL costs a cold start several milliseconds.</summary>
+    public AnalyticsDelivery((string name, string text) endpoint, string folder, DeliveryTiming timing)
     {
-        this.logsUrl = logsUrl;
+        this.endpoint = endpoint;
         this.folder = folder;
         this.timing = timing;
         outbox = new AnalyticsOutbox(Path.Combine(folder, AnalyticsOutbox.FileName));
-        Session = Guid.NewGuid().ToString("N");
         _ = Task.Run(RunAsync);
     }
 
-    /// <summary>This run of the game, sent with each of its events.</summary>
-    public string Session { get; }
+    /// <summary>True once the endpoint turned out not to be a usable URL: events are then only kept in the local file.</summary>
+    public bool IsOff => off;
 
     /// <summary>Main thread: returns at once.</summary>
-    public void Enqueue(QueuedEvent e)
+    public void Enqueue(RaisedEvent e)
     {
-        lock (gate) queued++;
-        incoming.Writer.TryWrite(e);
+        lock (gate)
+        {
+            if (off) return;
+            queued++;
+        }
+        incoming.Enqueue(e);
+        raised.Release();
     }
 
     /// <summary>Waits until every event queued so far is in the outbox file (or failed to be written); false on timeout.</summary>
@@ -49,11 +56,7 @@ internal sealed class AnalyticsDelivery
     public bool WaitDelivered(int timeoutMilliseconds) => WaitFor(() => persisted >= queued && outbox.Count == 0, timeoutMilliseconds);
 
     /// <summary>Events still queued are written to the outbox; nothing more is sent.</summary>
-    public void Stop()
-    {
-        incoming.Writer.TryComplete();
-        stop.Cancel();
-    }
+    public void Stop() => stop.Cancel();
 
     private bool WaitFor(Func<bool> done, int timeoutMilliseconds)
     {
@@ -77,28 +80,54 @@ internal sealed class AnalyticsDelivery
 
     private async Task RunAsync()
     {
+        if (AnalyticsEndpoint.Resolve(endpoint) is not { } logsUrl)
+        {
+            TurnOff();
+            return;
+        }
         outbox.Load();
-        var sending = Task.Run(SendLoopAsync);
+        var sending = Task.Run(() => SendLoopAsync(logsUrl));
         await PersistLoopAsync().ConfigureAwait(false);
         await sending.ConfigureAwait(false);
     }
 
     private async Task PersistLoopAsync()
     {
+        string session = Guid.NewGuid().ToString("N");
         var batch = new List<QueuedEvent>();
-        var reader = incoming.Reader;
-        while (await reader.WaitToReadAsync().ConfigureAwait(false))
+        while (!stop.IsCancellationRequested)
         {
+            try
+            {
+                await raised.WaitAsync(stop.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                // Stopped: what was raised before still goes to the outbox below.
+            }
             batch.Clear();
-            while (reader.TryRead(out var e)) batch.Add(e);
+            while (incoming.TryDequeue(out var e))
+                batch.Add(new QueuedEvent(Guid.NewGuid().ToString("N"), e.Event.time, e.Event.status, e.Event.name, session, AppVersion.Current, e.Fields));
+            if (batch.Count == 0) continue;
             outbox.Add(batch);
             lock (gate) persisted += batch.Count;
             Changed();
-            wake.Writer.TryWrite(true);
+            wake.Release();
         }
     }
 
-    private async Task SendLoopAsync()
+    /// <summary>Nothing is written or sent; what was raised meanwhile counts as handled, so a flush does not wait for it.</summary>
+    private void TurnOff()
+    {
+        lock (gate)
+        {
+            off = true;
+            persisted = queued;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    private async Task SendLoopAsync(Uri logsUrl)
     {
         var sender = new SenderSlot(logsUrl, folder, timing);
         var delay = timing.RetryMin;
@@ -109,7 +138,7 @@ internal sealed class AnalyticsDelivery
                 var round = outbox.Oldest(OtlpLogSender.RoundSize);
                 if (round.Count == 0)
                 {
-                    await wake.Reader.ReadAsync(stop.Token).ConfigureAwait(false);
+                    await wake.WaitAsync(stop.Token).ConfigureAwait(false);
                     continue;
                 }
                 if (sender.Send(round, delay, stop.Token))

@@ -12,21 +12,24 @@ internal static class AnalyticsEndpoint
 
     private static string? rejected;
 
-    /// <summary>The logs URL, or null when neither setting is set or the one in force is not an http(s) URL (logged once).</summary>
-    public static Uri? FromSettings()
+    /// <summary>The setting in force and its text, or null when neither is set. Cheap: no URL is parsed on the caller's thread.</summary>
+    public static (string name, string text)? Setting()
     {
-        string name = GameSetting;
-        string? text = Environment.GetEnvironmentVariable(GameSetting);
-        if (string.IsNullOrWhiteSpace(text))
+        foreach (var name in new[] { GameSetting, StandardSetting })
         {
-            name = StandardSetting;
-            text = Environment.GetEnvironmentVariable(StandardSetting);
+            string? text = Environment.GetEnvironmentVariable(name);
+            if (!string.IsNullOrWhiteSpace(text)) return (name, text.Trim());
         }
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        var url = LogsUrl(text.Trim());
-        if (url is null && text != rejected)
-            Debug.LogWarning($"{name} holds {Described(text)}, not an http or https URL; analytics are not delivered.");
-        rejected = url is null ? text : null;
+        return null;
+    }
+
+    /// <summary>The logs URL of the setting, or null when it is not an http(s) URL (logged once per value).</summary>
+    public static Uri? Resolve((string name, string text) setting)
+    {
+        var url = LogsUrl(setting.text);
+        if (url is null && setting.text != rejected)
+            Debug.LogWarning($"{setting.name} holds {Described(setting.text)}, not an http or https URL; analytics are not delivered.");
+        rejected = url is null ? setting.text : null;
         return url;
     }
 
@@ -49,7 +52,7 @@ internal static class AnalyticsEndpoint
     /// <summary>What kind of value the setting holds, never the value itself.</summary>
     private static string Described(string text)
     {
-        if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var url)) return "no absolute URL";
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url)) return "no absolute URL";
         return url.Host.Length == 0 ? $"a {url.Scheme}: URL without a host" : $"a {url.Scheme}: URL";
     }
 }
