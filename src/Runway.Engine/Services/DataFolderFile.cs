@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Runway.Engine;
 
@@ -37,6 +39,26 @@ internal static class DataFolderFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = "it cannot be read: " + e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The file's bytes as one JSON document, or null with a reason; the caller disposes it.</summary>
+    public static JsonDocument? ParseJson(byte[] bytes, out string? problem)
+    {
+        problem = null;
+        if (!Utf8.IsValid(bytes))
+        {
+            problem = "not valid UTF-8";
+            return null;
+        }
+        try
+        {
+            return JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            problem = "not valid JSON: " + e.Message;
             return null;
         }
     }

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Runway.Engine;
 
@@ -29,22 +28,8 @@ internal static class CacheJson
     /// <summary>The answer, or null with a reason: only what <see cref="Write"/> makes is accepted.</summary>
     public static CachedAnswer? Read(byte[] bytes, out string? problem)
     {
-        problem = null;
-        if (!Utf8.IsValid(bytes))
-        {
-            problem = "not valid UTF-8";
-            return null;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes);
-            return FromRoot(doc.RootElement, out problem);
-        }
-        catch (JsonException e)
-        {
-            problem = "not valid JSON: " + e.Message;
-            return null;
-        }
+        using var doc = DataFolderFile.ParseJson(bytes, out problem);
+        return doc is null ? null : FromRoot(doc.RootElement, out problem);
     }
 
     private static CachedAnswer? FromRoot(JsonElement root, out string? problem)

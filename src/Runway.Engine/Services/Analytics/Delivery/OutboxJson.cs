@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Runway.Engine;
 
@@ -30,24 +29,11 @@ internal static class OutboxJson
     /// <summary>The events, or null with a reason.</summary>
     public static List<QueuedEvent>? Read(byte[] bytes, out string? problem)
     {
-        problem = null;
-        if (!Utf8.IsValid(bytes))
-        {
-            problem = "not valid UTF-8";
-            return null;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes);
-            var events = FromRoot(doc.RootElement);
-            if (events is null) problem = "not the outbox's layout";
-            return events;
-        }
-        catch (JsonException e)
-        {
-            problem = "not valid JSON: " + e.Message;
-            return null;
-        }
+        using var doc = DataFolderFile.ParseJson(bytes, out problem);
+        if (doc is null) return null;
+        var events = FromRoot(doc.RootElement);
+        if (events is null) problem = "not the outbox's layout";
+        return events;
     }
 
     private static void WriteEvent(Utf8JsonWriter writer, QueuedEvent e)
