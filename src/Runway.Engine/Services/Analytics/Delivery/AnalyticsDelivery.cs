@@ -15,14 +15,11 @@ internal sealed class AnalyticsDelivery
     private readonly SemaphoreSlim raised = new(0);
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
-    private readonly object gate = new();
+    private readonly DeliveryProgress progress = new();
     private readonly (string name, string text) endpoint;
     private readonly string folder;
     private readonly DeliveryTiming timing;
     private readonly AnalyticsOutbox outbox;
-    private long queued;
-    private long persisted;
-    private volatile bool off;
 
     /// <summary>The endpoint is checked on the background: parsing a URL costs a cold start several milliseconds.</summary>
     public AnalyticsDelivery((string name, string text) endpoint, string folder, DeliveryTiming timing)
@@ -35,60 +32,45 @@ internal sealed class AnalyticsDelivery
     }
 
     /// <summary>True once the endpoint turned out not to be a usable URL: events are then only kept in the local file.</summary>
-    public bool IsOff => off;
+    public bool IsOff => progress.IsOff;
 
     /// <summary>Main thread: returns at once.</summary>
     public void Enqueue(RaisedEvent e)
     {
-        lock (gate)
-        {
-            if (off) return;
-            queued++;
-        }
+        if (!progress.TryRaise()) return;
         incoming.Enqueue(e);
         raised.Release();
     }
 
     /// <summary>Waits until every event queued so far is in the outbox file (or failed to be written); false on timeout.</summary>
-    public bool WaitPersisted(int timeoutMilliseconds) => WaitFor(() => persisted >= queued, timeoutMilliseconds);
+    public bool WaitPersisted(int timeoutMilliseconds) => progress.WaitPersisted(static () => true, timeoutMilliseconds);
 
     /// <summary>Waits until every event queued so far has been acknowledged; false on timeout. For tests.</summary>
-    public bool WaitDelivered(int timeoutMilliseconds) => WaitFor(() => persisted >= queued && outbox.Count == 0, timeoutMilliseconds);
+    public bool WaitDelivered(int timeoutMilliseconds) => progress.WaitPersisted(() => outbox.Count == 0, timeoutMilliseconds);
 
     /// <summary>Events still queued are written to the outbox; nothing more is sent.</summary>
     public void Stop() => stop.Cancel();
 
-    private bool WaitFor(Func<bool> done, int timeoutMilliseconds)
-    {
-        long deadline = Environment.TickCount64 + timeoutMilliseconds;
-        lock (gate)
-        {
-            while (!done())
-            {
-                long left = deadline - Environment.TickCount64;
-                if (left <= 0) return false;
-                Monitor.Wait(gate, (int)Math.Min(left, 50));
-            }
-            return true;
-        }
-    }
-
-    private void Changed()
-    {
-        lock (gate) Monitor.PulseAll(gate);
-    }
-
     private async Task RunAsync()
     {
-        if (AnalyticsEndpoint.Resolve(endpoint) is not { } logsUrl)
+        try
         {
-            TurnOff();
-            return;
+            if (AnalyticsEndpoint.Resolve(endpoint) is not { } logsUrl)
+            {
+                progress.TurnOff();
+                return;
+            }
+            outbox.Load();
+            var sending = Task.Run(() => SendLoopAsync(logsUrl));
+            await PersistLoopAsync().ConfigureAwait(false);
+            await sending.ConfigureAwait(false);
         }
-        outbox.Load();
-        var sending = Task.Run(() => SendLoopAsync(logsUrl));
-        await PersistLoopAsync().ConfigureAwait(false);
-        await sending.ConfigureAwait(false);
+        catch (Exception e)
+        {
+            // A fault of our own must not leave events piling up in memory, nor a quit waiting for them.
+            Debug.LogWarning($"analytics: delivery stopped ({e.Message}); events are kept in the local file only.");
+            progress.TurnOff();
+        }
     }
 
     private async Task PersistLoopAsync()
@@ -110,20 +92,8 @@ internal sealed class AnalyticsDelivery
                 batch.Add(new QueuedEvent(Guid.NewGuid().ToString("N"), e.Event.time, e.Event.status, e.Event.name, session, AppVersion.Current, e.Fields));
             if (batch.Count == 0) continue;
             outbox.Add(batch);
-            lock (gate) persisted += batch.Count;
-            Changed();
+            progress.Persisted(batch.Count);
             wake.Release();
-        }
-    }
-
-    /// <summary>Nothing is written or sent; what was raised meanwhile counts as handled, so a flush does not wait for it.</summary>
-    private void TurnOff()
-    {
-        lock (gate)
-        {
-            off = true;
-            persisted = queued;
-            Monitor.PulseAll(gate);
         }
     }
 
@@ -144,7 +114,7 @@ internal sealed class AnalyticsDelivery
                 if (sender.Send(round, delay, stop.Token))
                 {
                     outbox.Acknowledge(round);
-                    Changed();
+                    progress.Changed();
                     delay = timing.RetryMin;
                     continue;
                 }
