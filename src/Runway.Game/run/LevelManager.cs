@@ -18,6 +18,9 @@ public class LevelManager : Behaviour
     public string COINS = "coins";
     public Player_Data? playerData;
 
+    /// <summary>The stars of the level that just ended (0 when lost), for the analytics record.</summary>
+    internal int starsThisGame;
+
     protected override void Awake()
     {
         if (instance.IsAlive() && instance != this) Destroy(gameObject);
@@ -58,6 +61,7 @@ public class LevelManager : Behaviour
     public void LevelFinished(bool result, int noOfStars)
     {
         GameStatusNotifier?.Invoke(false);
+        starsThisGame = result ? noOfStars : 0;
         if (result)
         {
             PlayerPrefs.SetInt(LEVELNO, levelNo + 1);

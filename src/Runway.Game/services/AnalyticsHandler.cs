@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Fenwhistle.SDKEvents;
 
-/// <summary>Forwards level progression to the analytics service as start, complete or fail of "Level-" and the number.</summary>
+/// <summary>
+/// Forwards level progression to the analytics service as start, complete or fail of "Level-" and the number; a
+/// collector, when one is set, also gets the fields of <see cref="ProgressionFields"/>.
+/// </summary>
 public sealed class AnalyticsHandler : SDKEventHandler
 {
     public override void InitSDK() => AnalyticsService.Initialize();
@@ -10,7 +13,7 @@ public sealed class AnalyticsHandler : SDKEventHandler
     public override void OnApplicationPausedCallback(bool isPaused) { }
 
     public override void SendEvent(SDKEventData data) =>
-        AnalyticsService.NewProgressionEvent(ToProgressionStatus(data.status), ProgressionName(data.level));
+        AnalyticsService.NewProgressionEvent(ToProgressionStatus(data.status), ProgressionName(data.level), ProgressionFields.Of(data));
 
     internal static ProgressionStatus ToProgressionStatus(string? status) => status switch
     {

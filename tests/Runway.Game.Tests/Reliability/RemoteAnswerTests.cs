@@ -1,5 +1,6 @@
 using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Text;
+using Runway.Game.Tests.Persistence;
 
 namespace Runway.Game.Tests.Reliability;
 
@@ -14,6 +15,8 @@ public sealed class RemoteAnswerTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string? previousUrl = Environment.GetEnvironmentVariable(RemoteConfigService.UrlSetting);
+    // Good answers are kept in the data folder: a fresh one per test keeps them to that test.
+    private readonly TempDataDir data = new();
     private readonly HeadlessHost host = new(GameBuild.Scenes);
     private readonly Completions completions = new GameObject("completions").AddComponent<Completions>();
 
@@ -28,6 +31,7 @@ public sealed class RemoteAnswerTests : IDisposable
     {
         host.Dispose();
         Environment.SetEnvironmentVariable(RemoteConfigService.UrlSetting, previousUrl);
+        data.Dispose();
     }
 
     private static byte[] Ok(string body) => LoopbackServer.Reply(200, body);
@@ -130,6 +134,31 @@ public sealed class RemoteAnswerTests : IDisposable
 
         Assert.Equal(ConfigRequestStatus.Failed, received);
         Assert.Equal((18f, 0.1f, 55f), (configs.playerMoveForwardSpeed, configs.playerXMoveSpeed, configs.playerSideMoveSpeed));
+    }
+
+    [Fact]
+    public void Offline_the_next_run_tunes_the_runner_with_the_answer_kept_from_the_last_good_fetch()
+    {
+        string url;
+        using (var server = new LoopbackServer(Values("25", "0.2", "60")))
+        {
+            url = server.Url;
+            FetchThroughNewHolder(url);
+        }
+
+        // The next run of the game, with the same setting and the server gone.
+        using var offline = new HeadlessHost(GameBuild.Scenes);
+        var answers = new GameObject("completions").AddComponent<Completions>();
+        RemoteConfigService.FetchCompleted += answers.OnFetched;
+        var configs = new GameObject("configs").AddComponent<PlayerConfigs>();
+        Assert.True(offline.RunUntil(() => answers.received.Count > 0, 60 * 60 * 30), "no answer arrived");
+        offline.LoadScene(1);
+        offline.Step();
+
+        Assert.Equal((ConfigRequestStatus.Success, ConfigOrigin.Cached), (answers.received[0], answers.origins[0]));
+        Assert.Equal((25f, 0.2f, 60f), (configs.playerMoveForwardSpeed, configs.playerXMoveSpeed, configs.playerSideMoveSpeed));
+        var runner = EngineObject.FindFirstObjectByType<PlayerController>()!;
+        Assert.Equal((60f, 0.2f), (runner.sideMoveSpeed, runner.xMoveTime));
     }
 
     /// <summary>Creates the holder (which fetches), times that call and the frame that delivers the answer: each within a frame.</summary>

@@ -5,7 +5,8 @@ namespace Runway.Tools.Reliability;
 
 /// <summary>
 /// One crash-test child: the tool itself, run as "crashtest-worker" on the given data directory, with remote
-/// configuration switched off so prices are the content's. Killed with SIGKILL, as a crash or a power cut would.
+/// configuration switched off so prices are the content's, and no analytics delivery, so it leaves only the game's
+/// files. Killed with SIGKILL, as a crash or a power cut would.
 /// </summary>
 public sealed class CrashWorkerProcess : IDisposable
 {
@@ -28,6 +29,8 @@ public sealed class CrashWorkerProcess : IDisposable
         if (writes) start.ArgumentList.Add("--writes");
         start.Environment[Application.DataDirSetting] = dataDirectory;
         start.Environment[RemoteConfigService.UrlSetting] = "";
+        start.Environment[AnalyticsService.EndpointSetting] = "";
+        start.Environment[AnalyticsService.StandardEndpointSetting] = "";
         start.Environment["RUNWAY_ADS"] = "test";
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { if (e.Data == CrashWorkerCommand.Ready) ready.TrySetResult(); };

@@ -5,12 +5,14 @@ internal sealed class FetchResult
 {
     private static readonly Dictionary<string, float> NoValues = new();
 
-    public FetchResult(int generation, ConfigRequestStatus status, Dictionary<string, float>? values, string? problem)
+    public FetchResult(int generation, ConfigRequestStatus status, Dictionary<string, float>? values, string? problem,
+        ConfigOrigin origin = ConfigOrigin.Remote)
     {
         Generation = generation;
         Status = status;
         Values = values ?? NoValues;
         Problem = problem;
+        Origin = status == ConfigRequestStatus.Success ? origin : ConfigOrigin.Default;
     }
 
     /// <summary>The service's generation when the fetch started; a reset since then discards the result.</summary>
@@ -23,7 +25,10 @@ internal sealed class FetchResult
     /// <summary>Why the fetch failed, for the log; null when there is nothing to say.</summary>
     public string? Problem { get; }
 
+    /// <summary>Remote for a fresh answer, Cached for a kept one standing in for a failed fetch, else Default.</summary>
+    public ConfigOrigin Origin { get; }
+
     public static FetchResult Failed(int generation, string? problem) => new(generation, ConfigRequestStatus.Failed, null, problem);
 
-    public FetchResult WithGeneration(int generation) => new(generation, Status, Values, Problem);
+    public FetchResult WithGeneration(int generation) => new(generation, Status, Values, Problem, Origin);
 }

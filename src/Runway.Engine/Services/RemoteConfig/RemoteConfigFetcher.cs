@@ -1,6 +1,9 @@
 namespace Runway.Engine;
 
-/// <summary>The background half of a fetch: one GET, a bounded read, the answer parsed off the main thread.</summary>
+/// <summary>
+/// The background half of a fetch: one GET, a bounded read, the answer parsed off the main thread. A good answer is
+/// kept in the tuning cache; a failed fetch hands on the kept answer instead while it is young enough.
+/// </summary>
 internal static class RemoteConfigFetcher
 {
     private static readonly HttpClient http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 5 })
@@ -8,26 +11,40 @@ internal static class RemoteConfigFetcher
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public static async Task<FetchResult> FetchAsync(Uri url, TimeSpan timeout, int maxBytes, int generation)
+    public static async Task<FetchResult> FetchAsync(FetchRequest request, int maxBytes)
     {
-        using var cts = new CancellationTokenSource(timeout);
+        var result = await FetchRemoteAsync(request, maxBytes).ConfigureAwait(false);
+        if (result.Status == ConfigRequestStatus.Success)
+        {
+            if (RemoteConfigService.IsCurrent(request.Generation)) TuningCache.Store(request.CachePath, request.Url, result.Values, request.Now);
+            return result;
+        }
+        var kept = TuningCache.Lookup(request.CachePath, request.Url, request.Now);
+        if (kept is null) return result;
+        string problem = $"{result.Problem ?? "no answer"}; using the answer kept from {kept.SavedAt:yyyy-MM-dd HH:mm} UTC";
+        return new FetchResult(request.Generation, ConfigRequestStatus.Success, kept.Values, problem, ConfigOrigin.Cached);
+    }
+
+    private static async Task<FetchResult> FetchRemoteAsync(FetchRequest request, int maxBytes)
+    {
+        using var cts = new CancellationTokenSource(request.Timeout);
         try
         {
-            var (body, problem) = await ReadBodyAsync(url, maxBytes, cts.Token).ConfigureAwait(false);
-            if (body is null) return FetchResult.Failed(generation, problem);
+            var (body, problem) = await ReadBodyAsync(request.Url, maxBytes, cts.Token).ConfigureAwait(false);
+            if (body is null) return FetchResult.Failed(request.Generation, problem);
             var values = RemoteConfigAnswer.Parse(body.Value, out problem);
             return values is null
-                ? FetchResult.Failed(generation, problem)
-                : new FetchResult(generation, ConfigRequestStatus.Success, values, null);
+                ? FetchResult.Failed(request.Generation, problem)
+                : new FetchResult(request.Generation, ConfigRequestStatus.Success, values, null);
         }
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
-            return FetchResult.Failed(generation, $"no answer within {timeout.TotalSeconds:0.###} s");
+            return FetchResult.Failed(request.Generation, $"no answer within {request.Timeout.TotalSeconds:0.###} s");
         }
         catch (Exception e)
         {
             // Whatever goes wrong in the background, the fetch still completes, as Failed.
-            return FetchResult.Failed(generation, e.Message);
+            return FetchResult.Failed(request.Generation, e.Message);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Runway.Engine;
 /// <summary>
 /// Desktop stand-in of the remote configuration service. A fetch reads a JSON object of key to number from the URL
 /// in <see cref="UrlSetting"/> in the background; its completion reaches every registered handler on the main thread,
-/// at the end of a frame. The values of the last successful fetch answer <see cref="GetFloat"/>.
+/// at the end of a frame. The values of the last successful fetch answer <see cref="GetFloat"/>. The last good answer
+/// is kept in the data folder; while it is younger than a week it stands in for a failed fetch (Success, origin Cached).
 /// </summary>
 public static class RemoteConfigService
 {
@@ -47,6 +48,9 @@ public static class RemoteConfigService
 
     internal static TimeSpan FetchTimeout { get; set; } = DefaultTimeout;
 
+    /// <summary>The clock that dates kept answers and judges their age (tests move it).</summary>
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+
     internal static int HandlerCount => handlers.Count;
 
     /// <summary>Starts a fetch and returns at once; the completion arrives at the end of a later frame.</summary>
@@ -63,10 +67,12 @@ public static class RemoteConfigService
             completed.Enqueue(FetchResult.Failed(generation, null));
             return;
         }
-        int started = generation;
-        var timeout = FetchTimeout;
-        _ = Task.Run(async () => completed.Enqueue(await RemoteConfigFetcher.FetchAsync(url, timeout, MaxAnswerBytes, started).ConfigureAwait(false)));
+        var request = new FetchRequest(url, FetchTimeout, generation, Path.Combine(Application.persistentDataPath, TuningCache.FileName), Clock);
+        _ = Task.Run(async () => completed.Enqueue(await RemoteConfigFetcher.FetchAsync(request, MaxAnswerBytes).ConfigureAwait(false)));
     }
+
+    /// <summary>False once a reset has forgotten the fetches started before it.</summary>
+    internal static bool IsCurrent(int startedIn) => startedIn == Volatile.Read(ref generation);
 
     /// <summary>The number under the key in the last successful fetch, or the default when it had none.</summary>
     public static float GetFloat(string key, float defaultValue = 0f)
@@ -93,21 +99,22 @@ public static class RemoteConfigService
             if (result.Generation != generation) continue;
             if (result.Problem is not null) Debug.LogWarning("Remote configuration fetch failed: " + result.Problem);
             if (result.Status == ConfigRequestStatus.Success) values = result.Values;
-            var origin = result.Status == ConfigRequestStatus.Success ? ConfigOrigin.Remote : ConfigOrigin.Default;
-            Deliver(new ConfigResponse(origin, result.Status));
+            Deliver(new ConfigResponse(result.Origin, result.Status));
         }
     }
 
     /// <summary>A clean process: no handlers, no values, and fetches still running are forgotten.</summary>
     internal static void Reset()
     {
-        generation++;
+        Interlocked.Increment(ref generation);
         handlers.Clear();
         values = new Dictionary<string, float>();
         fixedAnswer = null;
         rejectedUrl = null;
         UrlOverride = null;
         FetchTimeout = DefaultTimeout;
+        Clock = TimeProvider.System;
+        TuningCache.Forget();
         completed.Clear();
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Runway.Engine.Tests.Storage;
 
 namespace Runway.Engine.Tests.Services.RemoteConfig;
 
@@ -7,6 +8,8 @@ public sealed class RemoteConfigServiceTests : IDisposable
     /// <summary>Frames are cheap; this bounds the wait for real background work at well over the timeouts used.</summary>
     private const int PatientFrames = 20_000_000;
 
+    // Good answers are kept in the data folder: a fresh one per test keeps them from standing in for another test's.
+    private readonly TempDataDir data = new();
     private readonly HeadlessHost host = new(new Action[] { () => { } });
     private readonly ConfigListener listener = ConfigListener.Create();
 
@@ -16,7 +19,11 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Debug.Clear();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        data.Dispose();
+    }
 
     private ConfigResponse FetchAndWait()
     {

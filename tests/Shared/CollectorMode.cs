@@ -1,0 +1,10 @@
+namespace Runway.Tests.Shared;
+
+public enum CollectorMode
+{
+    Accept,
+    Down,
+    ServerError,
+    CloseConnection,
+    Hold,
+}

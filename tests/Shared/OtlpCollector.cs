@@ -1,0 +1,187 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Runway.Tests.Shared;
+
+/// <summary>
+/// A stand-in OpenTelemetry collector on 127.0.0.1, speaking plain HTTP/1.1 over a socket so it can fail the ways a
+/// real one does: refuse connections (down), answer 500, close the connection without an answer, or hold a request
+/// unanswered until its mode changes. It keeps every request it answers with success.
+/// </summary>
+public sealed class OtlpCollector : IDisposable
+{
+    private static readonly byte[] Ok = Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: application/x-protobuf\r\nContent-Length: 0\r\n\r\n");
+    private static readonly byte[] ServerError = Encoding.ASCII.GetBytes("HTTP/1.1 500 Internal Server Error\r\nContent-Length: 0\r\n\r\n");
+
+    private readonly object gate = new();
+    private readonly List<OtlpRequest> accepted = new();
+    private readonly List<TcpClient> connections = new();
+    private TcpListener? listener;
+    private CancellationTokenSource modeChanged = new();
+    private CollectorMode mode;
+    private int failedRequests;
+    private int heldRequests;
+
+    public OtlpCollector(CollectorMode mode = CollectorMode.Accept)
+    {
+        Port = FreePort();
+        Mode = mode;
+    }
+
+    public int Port { get; }
+
+    /// <summary>The base URL, as the settings take it.</summary>
+    public string Endpoint => $"http://127.0.0.1:{Port}";
+
+    /// <summary>A change closes every open connection, as a collector restarted or reconfigured would.</summary>
+    public CollectorMode Mode
+    {
+        get => mode;
+        set
+        {
+            lock (gate)
+            {
+                mode = value;
+                modeChanged.Cancel();
+                modeChanged = new CancellationTokenSource();
+                CloseConnections();
+                if (value == CollectorMode.Down) StopListening();
+                else StartListening();
+            }
+        }
+    }
+
+    /// <summary>Requests answered with anything but success, closed, or held.</summary>
+    public int FailedRequests => Volatile.Read(ref failedRequests);
+
+    public int HeldRequests => Volatile.Read(ref heldRequests);
+
+    public List<OtlpRequest> Accepted()
+    {
+        lock (gate) return accepted.ToList();
+    }
+
+    /// <summary>Every log record of the accepted requests, in the order they came.</summary>
+    public List<OtlpLogRecord> Records() => Accepted().SelectMany(r => OtlpLogsDecoder.Decode(r.Body)).ToList();
+
+    /// <summary>Waits for a real client on other threads or in another process, up to the limit.</summary>
+    public bool WaitFor(Func<OtlpCollector, bool> condition, TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (!condition(this))
+        {
+            if (DateTime.UtcNow > deadline) return false;
+            Thread.Sleep(10);
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            modeChanged.Cancel();
+            CloseConnections();
+            StopListening();
+        }
+    }
+
+    private void StartListening()
+    {
+        if (listener is not null) return;
+        listener = new TcpListener(IPAddress.Loopback, Port);
+        listener.Start();
+        _ = Task.Run(() => AcceptLoop(listener));
+    }
+
+    private void StopListening()
+    {
+        listener?.Stop();
+        listener = null;
+    }
+
+    private void CloseConnections()
+    {
+        foreach (var connection in connections) connection.Dispose();
+        connections.Clear();
+    }
+
+    private async Task AcceptLoop(TcpListener source)
+    {
+        try
+        {
+            while (true)
+            {
+                var client = await source.AcceptTcpClientAsync();
+                lock (gate) connections.Add(client);
+                _ = Task.Run(() => Serve(client));
+            }
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            // Stopped.
+        }
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        try
+        {
+            var stream = client.GetStream();
+            var reader = new HttpRequestReader(stream);
+            while (await reader.ReadAsync(CancellationToken.None) is { } request)
+            {
+                if (!await Answer(client, stream, request)) return;
+            }
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            // Closed by a mode change, the client, or the end of the test.
+        }
+        finally
+        {
+            client.Dispose();
+        }
+    }
+
+    /// <summary>False when the connection is to be closed.</summary>
+    private async Task<bool> Answer(TcpClient client, NetworkStream stream, (string path, Dictionary<string, string> headers, byte[] body) request)
+    {
+        CollectorMode now;
+        CancellationToken changed;
+        lock (gate)
+        {
+            now = mode;
+            changed = modeChanged.Token;
+            if (now == CollectorMode.Accept)
+                accepted.Add(new OtlpRequest(request.path, request.headers.GetValueOrDefault("Content-Type"), request.body));
+            else Interlocked.Increment(ref failedRequests);
+        }
+        switch (now)
+        {
+            case CollectorMode.Accept:
+                await stream.WriteAsync(Ok);
+                return true;
+            case CollectorMode.ServerError:
+                await stream.WriteAsync(ServerError);
+                return true;
+            case CollectorMode.Hold:
+                Interlocked.Increment(ref heldRequests);
+                await Task.Delay(Timeout.Infinite, changed);
+                return false;
+            default:
+                client.Client.LingerState = new LingerOption(true, 0);
+                return false;
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}
