@@ -37,7 +37,8 @@ public class KeyboardFlowTests
 
         // The black fade still covers the stage for a moment, to the keys as to the mouse.
         game.Seconds(1.5f);
-        Key(game, KeyCode.UpArrow);
+        // Up from the next button, past the price tags, to the back button at the top.
+        for (int i = 0; i < 8 && KeyboardFocus.current != panel.fashionBackButton; i++) Key(game, KeyCode.UpArrow);
         Assert.Same(panel.fashionBackButton, KeyboardFocus.current);
         Key(game, KeyCode.Return);
         Assert.True(game.StepUntil(() => ui.nextButton!.IsInteractable(), 60 * 6), "back did not return to the win panel");
