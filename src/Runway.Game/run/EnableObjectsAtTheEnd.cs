@@ -13,7 +13,8 @@ public class EnableObjectsAtTheEnd : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponent<PlayerController>() is null) return;
-        FashionSetMains?.SetActive(true);
+        if (other.GetComponent<PlayerController>() is not null) RevealStage();
     }
+
+    public void RevealStage() => FashionSetMains?.SetActive(true);
 }

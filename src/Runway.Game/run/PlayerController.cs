@@ -147,6 +147,9 @@ public class PlayerController : Behaviour
         if (Input.GetKeyDown(KeyCode.P) && !levelEnded && LevelManager.instance.IsAlive())
         {
             levelEnded = true;
+            // The win skips the runway, so the stage it passes is shown as the reveal volume would; without it the
+            // stage's buttons would lead nowhere.
+            FindFirstObjectByType<EnableObjectsAtTheEnd>()?.RevealStage();
             LevelManager.instance.LevelFinished(true, 3);
             animator?.SetBool(RUNNING_BOOL, false);
             speed = 0f;

@@ -18,8 +18,6 @@ public class KeyboardFlowTests
         // A player past the stage's tutorial, with a few coins so the win panel has a reward to offer six-fold.
         GameFixture.Ui.playerData!.hasCompletedFashionTutorial = true;
         for (int i = 0; i < 3; i++) LevelManager.instance!.CoinCollected();
-        // The development win skips the runway, so the stage is switched on as the reveal volume would.
-        RewardPanelFlowTests.RevealStage();
         Key(game, KeyCode.P);
         var ui = GameFixture.Ui;
         Assert.True(game.StepUntil(() => ui.coins6xButton!.transform.localScale.X >= 1f, 60 * 10), "the six-fold offer never showed");
