@@ -5,7 +5,7 @@ using Runway.Tools.Reliability;
 ToolCommand[] commands =
 [
     new("validate", "load every content file and build every scene; print each problem as file: field: reason", ValidateCommand.Run),
-    new("autoplay", "--levels 1-30 [--lose] [--data-dir DIR]: a bot plays the levels headless, one line per level", AutoplayCommand.Run),
+    new("autoplay", "--levels 1-30 [--lose] [--human [--keys]] [--data-dir DIR]: a bot plays the levels headless, one line per level", AutoplayCommand.Run),
     new("bench", "[--headless-only]: speed and memory figures, one line per figure", BenchCommand.Run),
     new("soak", "--levels 300: plays many levels in a row and checks that nothing leaks", SoakCommand.Run),
     new("crashtest", "--rounds 200: kills a saving game at random moments and checks no file is lost or damaged", CrashTestCommand.Run),
@@ -14,6 +14,7 @@ ToolCommand[] commands =
     new("contactsheet", "--out sheet.png [--title] [--scenes 1-10]: several scenes in one real window, on one sheet", ContactSheetCommand.Run),
     new("journey", "--out DIR [--data-dir DIR] [--resume]: plays a player's first session in the real window, with pictures", JourneyCommand.Run),
     new("crashtest-worker", "the game that crashtest kills", CrashWorkerCommand.Run, Listed: false),
+    new("game-window", "the game in its window, as the window tests drive it with real X events", GameWindowCommand.Run, Listed: false),
 ];
 
 if (args.Length == 1 && args[0] is "help" or "--help" or "-h")

@@ -25,7 +25,7 @@ internal static class ScreenshotTool
     /// <summary>Runs a command of the tool without a virtual screen.</summary>
     public static (int exitCode, string output) Plain(params string[] command) => Run(DotnetHost(), [ToolPath, .. command]);
 
-    private static string ToolPath => Path.Combine(AppContext.BaseDirectory, "Runway.Tools.dll");
+    internal static string ToolPath => Path.Combine(AppContext.BaseDirectory, "Runway.Tools.dll");
 
     private static (int exitCode, string output) RunTool(string[] xvfbArguments) => Run(XvfbRun ?? "xvfb-run", xvfbArguments);
 
@@ -50,7 +50,7 @@ internal static class ScreenshotTool
     }
 
     /// <summary>The dotnet executable running these tests (the SDK names it), else the one on the PATH.</summary>
-    private static string DotnetHost() =>
+    internal static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     private static string? FindOnPath(string name)

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Runway.Game.Tests.Window;
+
+/// <summary>
+/// A virtual X screen with the game's window on it, driven by real X events through xdotool, as a person's mouse
+/// and keyboard reach it. Waits only for the real server and the real window, each within a bound.
+/// </summary>
+internal sealed class XSession : IDisposable
+{
+    private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(60);
+    private readonly Process server;
+    private readonly Process game;
+    private readonly string display;
+
+    private XSession(Process server, Process game, string display, string window)
+    {
+        this.server = server;
+        this.game = game;
+        this.display = display;
+        Window = window;
+    }
+
+    public string Window { get; }
+
+    /// <summary>Whether Xvfb and xdotool are both installed.</summary>
+    public static bool Available => Find("Xvfb") is not null && Find("xdotool") is not null;
+
+    /// <summary>Starts a screen and the game on it; null, with the reason, when the screen or the window never came.</summary>
+    public static XSession? Start(string dataDir, out string reason)
+    {
+        string display = ":" + (120 + Random.Shared.Next(200)).ToString(CultureInfo.InvariantCulture);
+        var server = Drained(Quiet(Find("Xvfb")!, display, "-screen", "0", "1280x1024x24", "-noreset"), out _);
+        var start = Quiet(ScreenshotTool.DotnetHost(), ScreenshotTool.ToolPath, "game-window");
+        start.Environment["DISPLAY"] = display;
+        start.Environment["RUNWAY_DATA_DIR"] = dataDir;
+        start.Environment["RUNWAY_ADS"] = "off";
+        var game = Drained(start, out var log);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < WindowLimit && !game.HasExited)
+        {
+            var (code, found) = Xdotool(display, "search", "--name", "^Runway$");
+            if (code == 0 && found.Trim().Length > 0)
+            {
+                reason = "";
+                return new XSession(server, game, display, found.Trim().Split('\n')[0]);
+            }
+            Thread.Sleep(200);
+        }
+        reason = game.HasExited ? "the game ended before its window showed: " + log : "no window within a minute";
+        Stop(game);
+        Stop(server);
+        return null;
+    }
+
+    /// <summary>A click with no time between press and release, at a fraction of the window.</summary>
+    public void Click(float fx, float fy)
+    {
+        var (_, geometry) = Xdotool(display, "getwindowgeometry", "--shell", Window);
+        var values = geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        int x = values["X"] + (int)(values["WIDTH"] * fx), y = values["Y"] + (int)(values["HEIGHT"] * fy);
+        Xdotool(display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+    }
+
+    public void Dispose()
+    {
+        Stop(game);
+        Stop(server);
+    }
+
+    private static (int code, string output) Xdotool(string display, params string[] arguments)
+    {
+        var start = Quiet(Find("xdotool")!, arguments);
+        start.Environment["DISPLAY"] = display;
+        using var p = Process.Start(start)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10_000);
+        return (p.HasExited ? p.ExitCode : -1, output);
+    }
+
+    /// <summary>Starts a long-running child whose output is read as it comes, so a full pipe never stalls it.</summary>
+    private static Process Drained(ProcessStartInfo start, out System.Text.StringBuilder log)
+    {
+        var text = new System.Text.StringBuilder();
+        var p = new Process { StartInfo = start };
+        p.OutputDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        p.ErrorDataReceived += (_, e) => { lock (text) text.AppendLine(e.Data); };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        log = text;
+        return p;
+    }
+
+    private static ProcessStartInfo Quiet(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    private static void Stop(Process p)
+    {
+        try
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            p.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        p.Dispose();
+    }
+
+    private static string? Find(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
