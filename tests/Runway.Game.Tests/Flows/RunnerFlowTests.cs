@@ -124,10 +124,32 @@ public class RunnerFlowTests
         Assert.True(runner.transform.position.Z > wind, "the speed came back while still in the wind");
     }
 
+    private const float SceneSpeed = -1f;
+
+    [Fact]
+    public void A_remote_value_out_of_range_is_logged_once_however_many_levels_start()
+    {
+        var tuning = new Dictionary<string, float> { ["PlayerSideMoveSpeed"] = 777_777f, ["PlayerXMoveSpeed"] = 0.1f, ["PlayerMoveForwardSpeed"] = 20f };
+        using var game = Started(1, tuning);
+        game.Open(2);
+        game.Steps(3);
+
+        Assert.Single(Debug.Lines(), line => line.Contains("PlayerSideMoveSpeed = 777777", StringComparison.Ordinal));
+        Assert.Equal(55f, GameFixture.Runner.sideMoveSpeed);
+    }
+
+    /// <summary>Remote values outside what a player can play fall back: a bad forward speed keeps the scene's.</summary>
     [Theory]
     [InlineData(60f, 0.2f, 25f, 60f, 0.2f, 25f)]
     [InlineData(1f, 0.2f, 25f, 55f, 0.1f, 18f)]
     [InlineData(0.5f, 0.3f, 30f, 55f, 0.1f, 18f)]
+    [InlineData(60f, 0.2f, 0f, 60f, 0.2f, SceneSpeed)]
+    [InlineData(60f, 0.2f, -5f, 60f, 0.2f, SceneSpeed)]
+    [InlineData(60f, 0.2f, float.NaN, 60f, 0.2f, SceneSpeed)]
+    [InlineData(60f, 0.2f, 500f, 60f, 0.2f, SceneSpeed)]
+    [InlineData(1e6f, 0.2f, 25f, 55f, 0.2f, 25f)]
+    [InlineData(60f, 5f, 25f, 60f, 0.1f, 25f)]
+    [InlineData(60f, 0f, 25f, 60f, 0.1f, 25f)]
     public void Remote_tuning_sets_the_steering_from_the_start_and_the_forward_speed_after_the_first_fan(
         float side, float xTime, float forward, float expectedSide, float expectedXTime, float expectedForward)
     {
@@ -140,6 +162,7 @@ public class RunnerFlowTests
         using var game = Started(FanScene, tuning);
         var runner = GameFixture.Runner;
         float sceneSpeed = GameContent.LevelFor(FanScene)!.ForwardSpeed;
+        if (expectedForward == SceneSpeed) expectedForward = sceneSpeed;
 
         Assert.Equal((expectedSide, expectedXTime, expectedForward), (runner.sideMoveSpeed, runner.xMoveTime, runner.forwardMoveSpeed));
         Assert.Equal(sceneSpeed, runner.speed);

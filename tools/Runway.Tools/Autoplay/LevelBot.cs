@@ -54,13 +54,14 @@ internal sealed class LevelBot
             Step(1, ref frames);
         }
         steering.Stop();
+        bool ended = Ended(ui);
         int rating = runner.rating;
         bool won = ui.winPanel?.activeSelf ?? false;
         if (won) TakeReward(ui, ref frames);
         else LoseSettles(ref frames);
         int stars = rating > 0 ? PlayerController.StarsFor(rating) : 0;
-        bool passed = lose ? !won : PassesOnAnyWin ? won : rating == 100;
-        return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt("coins", 0), frames, won, passed);
+        bool passed = ended && (lose ? !won : PassesOnAnyWin ? won : rating == 100);
+        return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt("coins", 0), frames, won, passed, ended);
     }
 
     private static bool Ended(UIHandler ui) => (ui.winPanel?.activeSelf ?? false) || (ui.losePanel?.activeSelf ?? false);
