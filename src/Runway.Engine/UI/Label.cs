@@ -5,7 +5,9 @@ namespace Runway.Engine;
 /// <summary>Text in the node's rectangle: wrapped to its width, aligned left, centre or right, centred vertically.</summary>
 public sealed class Label : Graphic
 {
-    private List<TextLine> lines = new();
+    // Room for a few lines from the start: a label laid out for the first time mid-level then allocates nothing.
+    private const int LinesAtFirst = 4;
+    private List<TextLine> lines = new(LinesAtFirst);
     private string? laidText;
     private float laidSize = -1f, laidWidth = -1f;
     private bool laidBold, laidWrap;
@@ -82,7 +84,7 @@ public sealed class Label : Graphic
     protected override void Awake()
     {
         // A copied template shares the original's line list: take a fresh one.
-        lines = new List<TextLine>();
+        lines = new List<TextLine>(LinesAtFirst);
         laidText = null;
         base.Awake();
     }
