@@ -116,6 +116,44 @@ public class SteeringTests
         Assert.True(frames <= 3, $"the stick took {frames} frames to turn round");
     }
 
+    /// <summary>Held to the edge, the runner still stands in the middle half of the picture, portrait or landscape.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(360, 640)]
+    [InlineData(1920, 1080)]
+    public void The_camera_keeps_a_runner_at_the_edge_in_the_middle_of_the_picture(int width, int height)
+    {
+        using var game = RunnerFlowTests.Started(1);
+        (Screen.width, Screen.height) = (width, height);
+        var runner = GameFixture.Runner;
+        foreach (var key in new[] { KeyCode.RightArrow, KeyCode.LeftArrow })
+        {
+            game.Host.Input.KeyDown(Time.frameCount + 1, key);
+            game.Seconds(1.5f);
+            game.Host.Input.KeyUp(Time.frameCount + 1, key);
+            game.Seconds(0.5f);
+
+            Assert.Equal(runner.clampPosValue, MathF.Abs(runner.transform.position.X), 0.01f);
+            var seen = Camera.main!.WorldToScreenPoint(runner.transform.position + new Vector3(0f, 0.9f, 0f));
+            Assert.InRange(seen.X / width, 0.25f, 0.75f);
+        }
+    }
+
+    [Fact]
+    public void A_runner_who_misses_the_end_trigger_loses_at_the_end_of_the_runway_and_the_stick_is_gone()
+    {
+        using var game = RunnerFlowTests.Started(1);
+        var runner = GameFixture.Runner;
+        GameObject.Find("EndTrigger")!.SetActive(false);
+
+        Assert.True(game.StepUntil(() => RunDriver.Ended(GameFixture.Ui), 60 * 60), "the run went on past the end of the runway");
+
+        Assert.True(GameFixture.Ui.losePanel!.activeSelf, "a runner past the end did not lose");
+        Assert.InRange(runner.transform.position.Z, runner.runwayEndZ, runner.runwayEndZ + 1f);
+        Assert.False(runner.joyStick!.isActiveAndEnabled, "the steering stick is still there after the finish");
+    }
+
     private static void Play(GameFixture game, string input, Action watch)
     {
         var keys = game.Host.Input;

@@ -18,6 +18,8 @@ public sealed class TempDataDir : IDisposable
 
     public void Dispose()
     {
+        // The analytics writer runs in the background: let it finish its lines before the folder goes.
+        AnalyticsService.Flush();
         Environment.SetEnvironmentVariable(Application.DataDirSetting, previous);
         if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
     }
