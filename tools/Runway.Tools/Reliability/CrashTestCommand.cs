@@ -5,10 +5,12 @@ namespace Runway.Tools.Reliability;
 /// <summary>
 /// crashtest [--rounds N] [--seed S] [--max-delay-ms M] [--writes]: a child plays and saves without pause (with
 /// --writes: only saves, back to back, so kills land inside writes) and is killed with SIGKILL at a random
-/// moment, N times over on one data directory. After every kill each file must be a whole state (every save file
-/// and the preference file decode), no file may appear that the game would not leave, temporary files stay at most
-/// one per file, and progress never goes back: the level, the tutorial flag, the props and dancers only grow, and
-/// the coins fall only by the price of props bought.
+/// moment, N times over on one data folder. After every kill each file must be a whole state (every save file
+/// and the preference file decode), no file may appear that the game would not leave, at most one temporary file
+/// is left, the folder holds exactly the state the child last committed or the one it was committing, and progress
+/// never goes back: the level, the tutorial flag, the props and dancers only grow, and the coins fall only by the
+/// price of props bought. Without --writes, kills are then aimed at every write point of a purchase, a reward and
+/// a level store (<see cref="AimedKills"/>).
 /// </summary>
 public static class CrashTestCommand
 {
@@ -23,6 +25,12 @@ public static class CrashTestCommand
         args.RejectUnknown();
         using var data = new TemporaryDataDirectory();
         var (passed, failed) = Rounds(rounds, seed, maxDelay, writes, data.Path, Console.Out);
+        foreach (var kind in writes ? [] : Enum.GetValues<CommitKind>())
+        {
+            var (p, f) = AimedKills.Sweep(kind, seed, Console.Out);
+            passed += p;
+            failed += f;
+        }
         Console.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
@@ -37,15 +45,20 @@ public static class CrashTestCommand
         {
             var problems = new List<string>();
             int delay = rng.Next(maxDelayMs);
-            using (var child = new CrashWorkerProcess(dataDirectory, seed + round, writes))
+            ChildRecord record;
+            using (var child = new CrashWorkerProcess(dataDirectory, seed + round, writes ? ["--writes"] : []))
             {
                 if (!child.WaitReady()) problems.Add(child.HasExited ? "the child ended before it was ready" : "the child was not ready within a minute");
                 Thread.Sleep(delay);
                 child.Kill();
+                record = ChildRecord.Parse(child.Lines);
             }
             var after = SavedState.Read(dataDirectory, problems);
+            if (!record.Allowed().Contains(after.Key)) problems.Add($"the folder holds {after.Key}; the child had committed {record.LastCommitted ?? record.Loaded} and was committing {record.InFlight ?? "nothing"}");
+            if (before is not null && record.Loaded != before.Key) problems.Add($"the child loaded {record.Loaded}, the folder held {before.Key}");
             if (before is not null) problems.AddRange(ProgressCheck.Regressions(before, after, prices));
             int temporary = SavedState.TemporaryFiles(dataDirectory);
+            if (temporary > 1) problems.Add($"{temporary} temporary files were left");
             output.WriteLine(Line(round, delay, after, temporary, problems));
             if (problems.Count == 0) passed++;
             else failed++;

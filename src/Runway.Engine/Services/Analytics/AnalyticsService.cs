@@ -24,7 +24,7 @@ public static class AnalyticsService
     {
         if (IsInitialized) return;
         writer.BeginSession();
-        filePath = Path.Combine(Application.persistentDataPath, FileName);
+        filePath = Path.Combine(DataFolder.Path, FileName);
     }
 
     /// <summary>Records one event; before <see cref="Initialize"/> it is dropped (with one log line).</summary>
