@@ -10,7 +10,7 @@ namespace Runway.Engine;
 /// ends in the state after the commit. Layout: "RWJ1", a count, then per file its name and bytes (each behind a
 /// 32-bit length), then the SHA-256 of all that; a journal that does not check out is set aside, not replayed.
 /// </summary>
-internal static class CommitJournal
+public static class CommitJournal
 {
     public const string FileName = "commit.journal";
     public const int MaxBytes = 8 << 20;

@@ -226,7 +226,7 @@ public class StageFlowTests
     }
 
     /// <summary>A won level three after its reward, with the player carried onto the stage unless told otherwise.</summary>
-    private static FashionSetMain OnStage(GameFixture game, int balance, bool enter = true)
+    internal static FashionSetMain OnStage(GameFixture game, int balance, bool enter = true)
     {
         PlayerPrefs.SetInt("coins", balance);
         game.Open(3);
@@ -243,7 +243,7 @@ public class StageFlowTests
         return stage;
     }
 
-    private static void TapProp(GameFixture game, FashionProp prop) => TapAt(game, prop.GetComponent<BoxCollider>()!.WorldCenter);
+    internal static void TapProp(GameFixture game, FashionProp prop) => TapAt(game, prop.GetComponent<BoxCollider>()!.WorldCenter);
 
     private static void TapAt(GameFixture game, Vector3 world)
     {
@@ -264,13 +264,13 @@ public class StageFlowTests
     private static int[] Ids(string list) =>
         list.Length == 0 ? Array.Empty<int>() : list.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
 
-    private static FashionPropsDB StoredProps(GameFixture game) =>
+    internal static FashionPropsDB StoredProps(GameFixture game) =>
         Stored(game, SaveLoadGame.clubPropsDataFileName, new FashionPropsDB(), RecordJson.Apply);
 
-    private static Player_Data StoredPlayer(GameFixture game) =>
+    internal static Player_Data StoredPlayer(GameFixture game) =>
         Stored(game, SaveLoadGame.playerDataFileName, new Player_Data(), RecordJson.Apply);
 
-    private static FashionCharactersData StoredDancers(GameFixture game) =>
+    internal static FashionCharactersData StoredDancers(GameFixture game) =>
         Stored(game, SaveLoadGame.clubCharsDataFileName, new FashionCharactersData(), RecordJson.Apply);
 
     /// <summary>The record as its file on the disk holds it, read apart from the game's own loading.</summary>
