@@ -24,7 +24,7 @@ public sealed class SaveNoticePainter : IFramePainter
         if (fonts is null || DataFolder.Notice is not { } notice) return;
         float s = AdLayout.Scale;
         float width = MathF.Min(Screen.width - 24f * s, 480f * s);
-        var card = new Rect((Screen.width - width) * 0.5f, 96f * s, width, 58f * s);
+        var card = new Rect((Screen.width - width) * 0.5f, 96f * s, width, 78f * s);
         Shapes.Begin();
         Shapes.SetTransform(Matrix3x2.Identity);
         AdShapes.Shadow(card, 12f * s, 2f * s, 6f * s, 0.6f);

@@ -81,7 +81,7 @@ public static class DataFolder
         Open();
         if (refusal is not null) return;
         refusal = reason;
-        Debug.LogError($"{reason}; this game runs without saving.");
+        Debug.LogError($"{claimed}: {reason}; this game runs without saving.");
     }
 
     /// <summary>Keeps a damaged file byte for byte under a name with the time, before anything replaces it.</summary>

@@ -34,7 +34,7 @@ internal sealed class FolderLock : IDisposable
         catch (IOException e) when ((e.HResult & 0xFFFF) is WouldBlock or WindowsSharingViolation or WindowsLockViolation)
         {
             inUse = true;
-            problem = $"another game is using the data folder {folder}";
+            problem = "another game is using this data folder";
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -43,7 +43,7 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(DataFolder.IsWritable);
         Assert.Equal("mine", File.ReadAllText(dir.File("a.save")));
         Assert.False(File.Exists(dir.File(PlayerPrefs.FileName)));
-        Assert.Contains("another game is using the data folder", Assert.Single(Debug.Lines()));
+        Assert.Contains("another game is using this data folder", Assert.Single(Debug.Lines()));
         Assert.Contains("not being saved", DataFolder.Notice);
         Assert.Contains("will not save", DataFolder.Describe());
     }

@@ -30,9 +30,7 @@ public sealed class ProgressFlowTests
     {
         using var game = new GameFixture();
         PlayerPrefs.SetInt("coins", 50);
-        var ui = Win(game, 3, pickups: 7);
-        var decline = ui.coinsNoThanksButton!;
-        Assert.True(game.StepUntil(() => decline.GetComponent<CanvasGroup>()!.interactable, 60 * 10), "the offer never came");
+        var decline = WinWithOffer(game);
 
         var stagePanel = EngineObject.FindFirstObjectByType<UIFashionPanel>(includeInactive: true)!;
         RewardedOffer.Ask(stagePanel);
@@ -50,9 +48,7 @@ public sealed class ProgressFlowTests
     {
         using var game = new GameFixture();
         PlayerPrefs.SetInt("coins", 10);
-        var ui = Win(game, 3, pickups: 7);
-        var decline = ui.coinsNoThanksButton!;
-        Assert.True(game.StepUntil(() => decline.GetComponent<CanvasGroup>()!.interactable, 60 * 10), "the offer never came");
+        var decline = WinWithOffer(game);
         game.Seconds(0.2f);
         game.Finger.Tap(decline);
         game.Seconds(1.5f);
@@ -116,6 +112,14 @@ public sealed class ProgressFlowTests
         var floor = FashionSetMain.instance!.fashionPropsList[0]!;
         Assert.Equal(floor.myCostDefault, floor.myCost);
         Assert.True(floor.myCost > 0f);
+    }
+
+    /// <summary>Level 3 won with seven coins (a reward of 35), up to the moment its offer can be declined.</summary>
+    private static Button WinWithOffer(GameFixture game)
+    {
+        var decline = Win(game, 3, pickups: 7).coinsNoThanksButton!;
+        Assert.True(game.StepUntil(() => decline.GetComponent<CanvasGroup>()!.interactable, 60 * 10), "the offer never came");
+        return decline;
     }
 
     /// <summary>The level in the given scene (or the one loaded) won, with coins picked up; its stage revealed.</summary>

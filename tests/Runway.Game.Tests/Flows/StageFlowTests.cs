@@ -226,10 +226,10 @@ public class StageFlowTests
     }
 
     /// <summary>A won level three after its reward, with the player carried onto the stage unless told otherwise.</summary>
-    internal static FashionSetMain OnStage(GameFixture game, int balance, bool enter = true)
+    internal static FashionSetMain OnStage(GameFixture game, int balance, bool enter = true, int scene = 3)
     {
         PlayerPrefs.SetInt("coins", balance);
-        game.Open(3);
+        game.Open(scene);
         game.Steps(5);
         RewardPanelFlowTests.RevealStage();
         game.Finger.Tap(FlowFinger.Centre);

@@ -73,13 +73,7 @@ public sealed class StagePurchaseTests
         SaveLoadGame.SaveFashionSetData(props);
         File.WriteAllBytes(game.Data.File(SaveLoadGame.playerDataFileName.TrimStart('/')), [0x00, 0x01, 0x02]);
 
-        game.Open(2);
-        game.Steps(5);
-        RewardPanelFlowTests.RevealStage();
-        game.Finger.Tap(FlowFinger.Centre);
-        game.Steps(3);
-        LevelManager.instance!.LevelFinished(true, 1);
-        game.Seconds(GameFixture.Ui.winDelay + 1f);
+        StageFlowTests.OnStage(game, balance: 0, enter: false, scene: 2);
 
         Assert.True(StageFlowTests.StoredPlayer(game).hasCompletedFashionTutorial);
         Assert.True(GameFixture.Ui.designRampHouseButton!.gameObject.activeSelf, "the stage button is hidden");

@@ -7,15 +7,16 @@ namespace Runway.Game.Tests.Reliability;
 public sealed class LongRunTests
 {
     [Fact]
-    public void A_short_soak_leaves_nothing_behind_its_levels()
+    public void A_short_soak_leaves_nothing_behind_its_levels_and_still_checks_the_heap()
     {
         using var dir = new TempDataDir();
         var output = new StringWriter();
 
-        var report = SoakCommand.Soak(levels: 4, baselineLevels: 2, seed: 7, output);
+        var report = SoakCommand.Soak(levels: 4, baselineLevels: SoakCommand.BaselineLevels, seed: 7, output);
 
         Assert.True(report.Failed == 0, output.ToString());
         Assert.Equal(0, report.Exceptions);
+        Assert.True(report.BaselineLast < 4, $"no level was held to the baseline (levels {report.BaselineFirst} to {report.BaselineLast})");
     }
 
     [Theory]
@@ -60,7 +61,7 @@ public sealed class LongRunTests
         {
             Assert.True(second.WaitExit(TimeSpan.FromSeconds(120)), "the second game did not play its level and end");
             var lines = second.Lines;
-            Assert.Contains(lines, l => l.Contains("another game is using the data folder") && l.Contains("will not save"));
+            Assert.Contains(lines, l => l.Contains("another game is using this data folder") && l.Contains("will not save"));
             Assert.DoesNotContain(lines, l => l.StartsWith(CommitRecorder.Committing, StringComparison.Ordinal));
         }
         first.Kill();

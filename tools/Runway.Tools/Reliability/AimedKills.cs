@@ -53,9 +53,12 @@ public static class AimedKills
 
     private static string Judge(string folder, ChildRecord record, List<string> problems)
     {
-        var state = SavedState.Read(folder, problems).Key;
-        string? wanted = record.PastDecisiveRename ? record.InFlight : record.LastCommitted ?? record.Loaded;
+        var read = SavedState.Read(folder, problems);
+        string state = read.Key;
+        string? before = record.LastCommitted ?? record.Loaded;
+        string? wanted = record.PastDecisiveRename ? record.InFlight : before;
         if (state != wanted) problems.Add($"the folder holds {state}; the child had {(record.PastDecisiveRename ? "committed" : "not yet committed")}: {wanted}");
+        if (before is not null) problems.AddRange(PurchaseRules.FromContent().Broken(SavedState.Parse(before), read));
         using var next = new CrashWorkerProcess(folder, seed: 0, "--levels", "0");
         if (!next.WaitExit(AimLimit)) problems.Add("the next game did not start and end");
         next.Kill();

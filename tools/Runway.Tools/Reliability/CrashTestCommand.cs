@@ -39,6 +39,7 @@ public static class CrashTestCommand
     {
         var rng = new Random(seed);
         var prices = PropPrices();
+        var rules = PurchaseRules.FromContent();
         SavedState? before = null;
         int passed = 0, failed = 0;
         for (int round = 1; round <= rounds; round++)
@@ -57,6 +58,7 @@ public static class CrashTestCommand
             if (!record.Allowed().Contains(after.Key)) problems.Add($"the folder holds {after.Key}; the child had committed {record.LastCommitted ?? record.Loaded} and was committing {record.InFlight ?? "nothing"}");
             if (before is not null && record.Loaded != before.Key) problems.Add($"the child loaded {record.Loaded}, the folder held {before.Key}");
             if (before is not null) problems.AddRange(ProgressCheck.Regressions(before, after, prices));
+            if (!writes && (record.LastCommitted ?? record.Loaded) is { } committed) problems.AddRange(rules.Broken(SavedState.Parse(committed), after));
             int temporary = SavedState.TemporaryFiles(dataDirectory);
             if (temporary > 1) problems.Add($"{temporary} temporary files were left");
             output.WriteLine(Line(round, delay, after, temporary, problems));

@@ -20,6 +20,15 @@ public sealed record SavedState(int Coins, int LevelNo, bool Tutorial, int[] Pro
     /// <summary>One line that names the whole state; equal lines, equal states.</summary>
     public string Key => $"level {LevelNo}, coins {Coins}, tutorial {Tutorial}, props [{string.Join(',', Props)}], dancers [{string.Join(',', Characters)}]";
 
+    /// <summary>The state a <see cref="Key"/> names.</summary>
+    public static SavedState Parse(string key)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(key, @"^level (-?\d+), coins (-?\d+), tutorial (True|False), props \[([-\d,]*)\], dancers \[([-\d,]*)\]$");
+        if (!m.Success) throw new FormatException($"not a saved state: {key}");
+        static int[] Ids(string list) => list.Length == 0 ? [] : list.Split(',').Select(int.Parse).ToArray();
+        return new SavedState(int.Parse(m.Groups[2].Value), int.Parse(m.Groups[1].Value), m.Groups[3].Value == "True", Ids(m.Groups[4].Value), Ids(m.Groups[5].Value));
+    }
+
     /// <summary>The state, with every file that does not decode, and every file the game would not leave, named in problems.</summary>
     public static SavedState Read(string directory, List<string> problems)
     {
