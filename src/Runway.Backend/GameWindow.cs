@@ -17,7 +17,7 @@ public static class GameWindow
 
     private static void Quit()
     {
-        Application.Quit();
+        Application.RaiseQuitting();
         PlayerPrefs.FlushIfDirty();
         AnalyticsService.Flush();
     }

@@ -47,7 +47,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The end of a run, as when the game quits: the game is told, objects go, unwritten preferences are written.</summary>
     public void Dispose()
     {
-        Application.Quit();
+        Application.RaiseQuitting();
         World.DestroyEverything();
         PlayerPrefs.FlushIfDirty();
     }

@@ -17,7 +17,7 @@ public static class Application
     public static event Action? quitting;
 
     /// <summary>Hosts call it when the game quits.</summary>
-    public static void Quit() => quitting?.Invoke();
+    internal static void RaiseQuitting() => quitting?.Invoke();
 
     /// <summary>The data directory, worked out afresh from the settings on each use (they are read rarely).</summary>
     public static string persistentDataPath

@@ -36,10 +36,7 @@ public static class DataFolder
     public static string? Refusal => refusal;
 
     /// <summary>The short line the window shows while progress is not reaching the disk; null when all is saved.</summary>
-    public static string? Notice =>
-        refusal is not null ? $"Progress is not being saved: {refusal}."
-        : failure is not null ? $"Progress could not be saved: {failure}. It is kept and tried again."
-        : null;
+    public static string? Notice { get; private set; }
 
     /// <summary>The line a game prints at start: the folder, and whether it saves there.</summary>
     public static string Describe()
@@ -81,6 +78,7 @@ public static class DataFolder
         Open();
         if (refusal is not null) return;
         refusal = reason;
+        Notice = $"Progress is not being saved: {reason}.";
         Debug.LogError($"{claimed}: {reason}; this game runs without saving.");
     }
 
@@ -130,6 +128,7 @@ public static class DataFolder
             pending.Clear();
             if (failure is not null) Debug.Log($"Progress reaches {claimed} again.");
             failure = null;
+            Notice = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -149,6 +148,7 @@ public static class DataFolder
         claimed = null;
         refusal = null;
         failure = null;
+        Notice = null;
         pending.Clear();
     }
 
@@ -177,6 +177,7 @@ public static class DataFolder
     {
         if (failure == problem) return;
         failure = problem;
+        if (refusal is null) Notice = $"Progress could not be saved: {problem}. It is kept and tried again.";
         Debug.LogError($"Progress could not be saved to {claimed} ({problem}); it is kept in memory and tried again at the next save.");
     }
 

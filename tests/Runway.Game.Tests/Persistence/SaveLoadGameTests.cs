@@ -167,6 +167,33 @@ public sealed class SaveLoadGameTests : SaveFixture
         Assert.Null(DataFolder.Notice);
     }
 
+    [Fact]
+    public void A_save_file_that_cannot_be_read_is_left_alone_and_the_game_runs_without_saving()
+    {
+        SaveLoadGame.SavePlayerData(new Player_Data { hasCompletedFashionTutorial = true });
+        byte[] stored = File.ReadAllBytes(PlayerFile);
+        var player = new Player_Data();
+        SaveLoadGame.playerData = player;
+        StorageFaults.FailRead = name => name == "Settings.JSON" ? new UnauthorizedAccessException("denied") : null;
+        try
+        {
+            SaveLoadGame.LoadPlayerData();
+        }
+        finally
+        {
+            StorageFaults.FailRead = null;
+        }
+
+        SaveLoadGame.SavePlayerData(player);
+        PlayerPrefs.SetInt("coins", 3);
+        PlayerPrefs.Save();
+
+        Assert.False(player.hasCompletedFashionTutorial);
+        Assert.Equal(stored, File.ReadAllBytes(PlayerFile));
+        Assert.Equal(new[] { PlayerFile }, SaveFiles());
+        Assert.Contains("Settings.JSON cannot be read (permission denied)", DataFolder.Notice);
+    }
+
     public static TheoryData<Action, Func<bool>, string> Deletes => new()
     {
         { SaveLoadGame.DeletePlayerData, SaveLoadGame.CheckForPlayerDataFile, SaveLoadGame.playerDataFileName },

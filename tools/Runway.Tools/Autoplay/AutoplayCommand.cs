@@ -17,6 +17,7 @@ internal static class AutoplayCommand
         args.RejectUnknown();
         using var temp = dataDir is null ? new TemporaryDataDirectory() : null;
         if (dataDir is not null) Environment.SetEnvironmentVariable(Application.DataDirSetting, Path.GetFullPath(dataDir));
+        Console.Error.WriteLine(DataFolder.Describe());
         return Play(list, lose, seed, Console.Out);
     }
 

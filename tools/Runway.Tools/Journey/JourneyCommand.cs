@@ -22,6 +22,7 @@ internal static class JourneyCommand
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Application.DataDirSetting)))
             throw new ToolArgumentException($"give --data-dir or set {Application.DataDirSetting}, so the journey keeps off a player's progress");
         Directory.CreateDirectory(folder);
+        Console.Error.WriteLine(DataFolder.Describe());
         Play(folder, resume, seed);
         return 0;
     }
