@@ -181,9 +181,13 @@ public static class DataFolder
         Debug.LogError($"Progress could not be saved to {claimed} ({problem}); it is kept in memory and tried again at the next save.");
     }
 
-    /// <summary>A journal left by a kill holds the state after its commit: reads see it, and it is written out now.</summary>
+    /// <summary>
+    /// A journal left by a kill holds the state after its commit: reads see it, and it is written out now. A game
+    /// that does not hold the folder leaves it to the one that does, which is alive and completes it.
+    /// </summary>
     private static void LoadJournal()
     {
+        if (refusal is not null) return;
         var read = SafeFile.Read(Combine(JournalFileName), CommitJournal.MaxBytes);
         if (read.Kind == StoredBytesKind.Missing) return;
         var files = read.Bytes is null ? null : CommitJournal.Decode(read.Bytes);

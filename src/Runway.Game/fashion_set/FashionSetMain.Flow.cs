@@ -56,15 +56,22 @@ public partial class FashionSetMain
         playerCoins = oldBalance - cost;
         if (m_FashionSetUI is not null) m_FashionSetUI.playerCoins = playerCoins;
         prop.isUnlocked = true;
+        StorePurchase(prop);
+        RollCoinCounter(oldBalance, playerCoins);
+        prop.propAnimator?.PlayAnimation();
+        m_FashionSetUI?.DeregisterFashionPropPriceTag(prop.myIndex);
+    }
+
+    /// <summary>The prop, its dancers and, for the dance floor, the tutorial done go out with the coins in one commit.</summary>
+    private void StorePurchase(FashionProp prop)
+    {
+        // The tutorial's closing still waits for the unlock moment, as the player sees it.
         closeTutorialAtUnlock = isTutorialMode && prop.myIndex == 0 && (fashionCharactersData?.IsFashionSetLonely ?? true)
                                 && playerData is { hasCompletedFashionTutorial: false };
         fashionPropsDB?.AddUnlockedPropID(prop.myIndex);
         AddDancersOf(prop);
         if (prop.myIndex == 0 && playerData is not null) playerData.hasCompletedFashionTutorial = true;
         SaveLoadGame.SaveProgress(playerData, fashionPropsDB, CharactersRecord);
-        RollCoinCounter(oldBalance, playerCoins);
-        prop.propAnimator?.PlayAnimation();
-        m_FashionSetUI?.DeregisterFashionPropPriceTag(prop.myIndex);
     }
 
     /// <summary>The dancers a prop brings are owed from its purchase on, whether or not its showcase reaches the unlock.</summary>

@@ -22,7 +22,8 @@ internal static class JourneyCommand
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Application.DataDirSetting)))
             throw new ToolArgumentException($"give --data-dir or set {Application.DataDirSetting}, so the journey keeps off a player's progress");
         Directory.CreateDirectory(folder);
-        Console.Error.WriteLine(DataFolder.Describe());
+        // A folder another game holds is said once; the tool then plays without saving.
+        if (!DataFolder.IsWritable) Console.Error.WriteLine(DataFolder.Describe());
         Play(folder, resume, seed);
         return 0;
     }
