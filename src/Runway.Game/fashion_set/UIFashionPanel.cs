@@ -8,7 +8,6 @@ using System.Numerics;
 /// </summary>
 public partial class UIFashionPanel : Behaviour
 {
-    public const string COINS = "coins";
     private const float FreeCoinsReward = 100f;
     private static readonly WaitForSeconds CoinInterval = new(0.1f);
     private static readonly WaitForSeconds OneSecond = new(1f);

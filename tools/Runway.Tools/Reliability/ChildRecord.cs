@@ -50,5 +50,9 @@ public sealed record ChildRecord(string? Loaded, string? LastCommitted, string? 
         return new ChildRecord(loaded, committed, inFlight, points, killed, aim);
     }
 
-    private static string? Take(string line, string prefix) => line.StartsWith(prefix, StringComparison.Ordinal) ? line[prefix.Length..] : null;
+    /// <summary>The rest of a whole line of that kind; a line the kill cut short counts as not written.</summary>
+    private static string? Take(string line, string prefix) =>
+        line.StartsWith(prefix, StringComparison.Ordinal) && line.EndsWith(CommitRecorder.End, StringComparison.Ordinal)
+            ? line[prefix.Length..^CommitRecorder.End.Length]
+            : null;
 }

@@ -16,6 +16,9 @@ public sealed class CommitRecorder
     public const string Points = "points ";
     public const string Point = "point ";
 
+    /// <summary>Ends every line, so that a line the kill cut short is known as such.</summary>
+    public const string End = " ;";
+
     private readonly Dictionary<string, byte[]> mirror;
     private readonly CommitKind? aimKind;
     private readonly int aimPoint;
@@ -79,7 +82,7 @@ public sealed class CommitRecorder
 
     private static void Say(string line)
     {
-        Console.Out.WriteLine(line);
+        Console.Out.WriteLine(line + End);
         Console.Out.Flush();
     }
 }

@@ -78,7 +78,8 @@ public sealed class CrashWorkerProcess : IDisposable
         if (line is null) return;
         lock (lines) lines.Add(line);
         if (line == CrashWorkerCommand.Ready) ready.TrySetResult();
-        if (line.StartsWith(CommitRecorder.Killed, StringComparison.Ordinal) || line.StartsWith(CommitRecorder.Points, StringComparison.Ordinal))
+        if ((line.StartsWith(CommitRecorder.Killed, StringComparison.Ordinal) || line.StartsWith(CommitRecorder.Points, StringComparison.Ordinal))
+            && line.EndsWith(CommitRecorder.End, StringComparison.Ordinal))
             aimDone.TrySetResult();
     }
 
