@@ -39,26 +39,16 @@ public static class CrashTestCommand
     {
         var rng = new Random(seed);
         var prices = PropPrices();
-        var rules = PurchaseRules.FromContent();
+        var rules = writes ? null : PurchaseRules.FromContent();
         SavedState? before = null;
         int passed = 0, failed = 0;
         for (int round = 1; round <= rounds; round++)
         {
             var problems = new List<string>();
             int delay = rng.Next(maxDelayMs);
-            ChildRecord record;
-            using (var child = new CrashWorkerProcess(dataDirectory, seed + round, writes ? ["--writes"] : []))
-            {
-                if (!child.WaitReady()) problems.Add(child.HasExited ? "the child ended before it was ready" : "the child was not ready within a minute");
-                Thread.Sleep(delay);
-                child.Kill();
-                record = ChildRecord.Parse(child.Lines);
-            }
+            var record = KillOnce(dataDirectory, seed + round, writes, delay, problems);
             var after = SavedState.Read(dataDirectory, problems);
-            if (!record.Allowed().Contains(after.Key)) problems.Add($"the folder holds {after.Key}; the child had committed {record.LastCommitted ?? record.Loaded} and was committing {record.InFlight ?? "nothing"}");
-            if (before is not null && record.Loaded != before.Key) problems.Add($"the child loaded {record.Loaded}, the folder held {before.Key}");
-            if (before is not null) problems.AddRange(ProgressCheck.Regressions(before, after, prices));
-            if (!writes && (record.LastCommitted ?? record.Loaded) is { } committed) problems.AddRange(rules.Broken(SavedState.Parse(committed), after));
+            problems.AddRange(Judge(record, before, after, prices, rules));
             int temporary = SavedState.TemporaryFiles(dataDirectory);
             if (temporary > 1) problems.Add($"{temporary} temporary files were left");
             output.WriteLine(Line(round, delay, after, temporary, problems));
@@ -67,6 +57,29 @@ public static class CrashTestCommand
             before = after;
         }
         return (passed, failed);
+    }
+
+    /// <summary>A child started on the folder and killed the given time after it is ready; what it recorded.</summary>
+    private static ChildRecord KillOnce(string folder, int seed, bool writes, int delayMs, List<string> problems)
+    {
+        using var child = new CrashWorkerProcess(folder, seed, writes ? ["--writes"] : []);
+        if (!child.WaitReady()) problems.Add(child.HasExited ? "the child ended before it was ready" : "the child was not ready within a minute");
+        Thread.Sleep(delayMs);
+        child.Kill();
+        return ChildRecord.Parse(child.Lines);
+    }
+
+    /// <summary>The folder against the child's own record, the previous round, and (when it played) whole purchases.</summary>
+    private static IEnumerable<string> Judge(ChildRecord record, SavedState? before, SavedState after, Dictionary<int, float> prices, PurchaseRules? rules)
+    {
+        string? committed = record.LastCommitted ?? record.Loaded;
+        if (!record.Allowed().Contains(after.Key))
+            yield return $"the folder holds {after.Key}; the child had committed {committed} and was committing {record.InFlight ?? "nothing"}";
+        if (before is not null && record.Loaded != before.Key) yield return $"the child loaded {record.Loaded}, the folder held {before.Key}";
+        if (before is not null)
+            foreach (var regression in ProgressCheck.Regressions(before, after, prices)) yield return regression;
+        if (rules is not null && committed is not null)
+            foreach (var broken in rules.Broken(SavedState.Parse(committed), after)) yield return broken;
     }
 
     /// <summary>Each prop's price when no remote answer comes: the content's, as the child plays with remote configuration off.</summary>
