@@ -7,7 +7,7 @@ namespace Runway.Backend;
 public static class GameWindow
 {
     public static WindowHost Create(IReadOnlyList<Action> scenes, int width = WindowHost.DefaultWidth, int height = WindowHost.DefaultHeight) =>
-        new(scenes, new IFramePainter[] { new UiPainter(new SpriteTextureResolver()), new Ads.AdsPainter() })
+        new(scenes, new IFramePainter[] { new UiPainter(new SpriteTextureResolver()), new SaveNoticePainter(), new Ads.AdsPainter() })
         {
             width = width,
             height = height,
@@ -17,6 +17,7 @@ public static class GameWindow
 
     private static void Quit()
     {
+        Application.RaiseQuitting();
         PlayerPrefs.FlushIfDirty();
         AnalyticsService.Flush();
     }
@@ -24,6 +25,7 @@ public static class GameWindow
     /// <summary>Runs the game until the window is closed; the sound device is opened first and closed last.</summary>
     public static void Run(IReadOnlyList<Action> scenes)
     {
+        Debug.Log(DataFolder.Describe());
         AudioDevice.Current = RaylibAudioDevice.Open();
         try
         {

@@ -20,6 +20,7 @@ public sealed class WindowHost
     private readonly IReadOnlyList<IFramePainter> painters;
     private readonly SceneRenderer renderer = new();
     private readonly Action drawFrame;
+    private static volatile bool closeRequested;
     private string? capturePath;
     private Scene? drawnScene;
 
@@ -51,7 +52,7 @@ public sealed class WindowHost
         {
             Start(entryScene);
             var input = new RaylibInput();
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !closeRequested)
             {
                 UpdateScreenSize();
                 World.Frame(MathF.Min(Raylib.GetFrameTime(), MaxDeltaTime), input, drawFrame);
@@ -63,6 +64,9 @@ public sealed class WindowHost
             Close();
         }
     }
+
+    /// <summary>Ends <see cref="Run"/> after the current frame as the close button would (any thread: a signal to end the process).</summary>
+    public static void RequestClose() => closeRequested = true;
 
     /// <summary>Runs a scene for a number of frames of 1/60 s each, with scripted input or none, and writes the last frame as a PNG.</summary>
     public void Capture(int scene, int frames, string pngPath, IInputSource? input = null) => RunFixed(scene, frames, input, pngPath);

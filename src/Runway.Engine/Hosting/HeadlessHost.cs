@@ -44,9 +44,10 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    /// <summary>The end of a run, as when the game quits: objects go, unwritten preferences are written.</summary>
+    /// <summary>The end of a run, as when the game quits: the game is told, objects go, unwritten preferences are written.</summary>
     public void Dispose()
     {
+        Application.RaiseQuitting();
         World.DestroyEverything();
         PlayerPrefs.FlushIfDirty();
     }

@@ -13,6 +13,12 @@ public static class Application
 
     private static string? failedDirectory;
 
+    /// <summary>Raised once when the game quits (window closed, end of the process), before objects are destroyed and saves are flushed.</summary>
+    public static event Action? quitting;
+
+    /// <summary>Hosts call it when the game quits.</summary>
+    internal static void RaiseQuitting() => quitting?.Invoke();
+
     /// <summary>The data directory, worked out afresh from the settings on each use (they are read rarely).</summary>
     public static string persistentDataPath
     {

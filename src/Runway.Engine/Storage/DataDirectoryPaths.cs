@@ -5,12 +5,15 @@ internal static class DataDirectoryPaths
 {
     private static string? rejectedSetting;
 
-    /// <summary>The setting's path when it is a usable absolute path; null when unset or rejected (logged once per value).</summary>
+    /// <summary>
+    /// The setting's path, a relative one taken from the working directory as command-line programs do; null when
+    /// unset or unusable (logged once per value).
+    /// </summary>
     public static string? FromSetting(string? setting, string settingName)
     {
         if (string.IsNullOrEmpty(setting)) return null;
-        if (IsUsableAbsolute(setting)) return Path.GetFullPath(setting);
-        if (setting != rejectedSetting) Debug.LogWarning($"{settingName}=\"{setting}\" is not an absolute path; using the default data directory.");
+        if (!string.IsNullOrWhiteSpace(setting) && IsUsable(setting)) return Path.GetFullPath(setting);
+        if (setting != rejectedSetting) Debug.LogWarning($"{settingName}=\"{setting}\" is not a usable path; using the default data directory.");
         rejectedSetting = setting;
         return null;
     }
@@ -36,9 +39,11 @@ internal static class DataDirectoryPaths
         return IsUsableAbsolute(path) ? path : null;
     }
 
-    private static bool IsUsableAbsolute(string path)
+    private static bool IsUsableAbsolute(string path) => Path.IsPathFullyQualified(path) && IsUsable(path);
+
+    private static bool IsUsable(string path)
     {
-        if (path.Contains('\0') || !Path.IsPathFullyQualified(path)) return false;
+        if (path.Contains('\0')) return false;
         try
         {
             Path.GetFullPath(path);

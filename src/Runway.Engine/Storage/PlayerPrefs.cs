@@ -3,7 +3,7 @@ namespace Runway.Engine;
 /// <summary>
 /// The key-value preference store of integers. A change is written at the end of the frame in which it happened
 /// (and when the game quits, through <see cref="FlushIfDirty"/>), so a killed game loses at most the frame it was in.
-/// Main thread only.
+/// Its file goes through <see cref="DataFolder"/> like every other. Main thread only.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -52,10 +52,23 @@ public static class PlayerPrefs
         Write();
     }
 
-    /// <summary>Writes the store if it has unwritten changes; hosts call it when the game quits.</summary>
+    /// <summary>
+    /// Writes the store now together with other files of the data folder, all or nothing: a kill between the
+    /// writes leaves either none of them or all. False when it could not be written now (it is retried later).
+    /// </summary>
+    public static bool SaveTogetherWith(IReadOnlyList<DataFile> files)
+    {
+        EnsureLoaded();
+        var all = new List<DataFile>(files.Count + 1) { new(FileName, PrefsFile.Encode(values)) };
+        all.AddRange(files);
+        return Committed(DataFolder.Commit(all));
+    }
+
+    /// <summary>Writes the store if it has unwritten changes, then anything else pending; hosts call it when the game quits.</summary>
     public static void FlushIfDirty()
     {
         if (dirty) Write();
+        DataFolder.Flush();
     }
 
     /// <summary>A failed write is not retried every frame; the next change, save or quit tries again.</summary>
@@ -64,10 +77,11 @@ public static class PlayerPrefs
         if (dirty && !writeFailed) Write();
     }
 
-    /// <summary>A clean process: unwritten changes go to the file they came from, then the store reads afresh.</summary>
+    /// <summary>A clean process: unwritten changes go to the folder they came from, then the store reads afresh.</summary>
     internal static void OnReset()
     {
-        if (dirty && loadedFrom is not null && Directory.Exists(Path.GetDirectoryName(loadedFrom))) Write();
+        if (dirty && loadedFrom is not null && loadedFrom == DataFolder.ClaimedPath && Directory.Exists(loadedFrom))
+            Committed(DataFolder.CommitClaimed(new[] { new DataFile(FileName, PrefsFile.Encode(values)) }));
         values.Clear();
         loadedFrom = null;
         dirty = false;
@@ -77,8 +91,8 @@ public static class PlayerPrefs
     private static void EnsureLoaded()
     {
         if (loadedFrom is not null) return;
-        loadedFrom = Path.Combine(Application.persistentDataPath, FileName);
-        PrefsFile.Load(loadedFrom, values);
+        loadedFrom = DataFolder.Open();
+        PrefsFile.Load(FileName, values);
     }
 
     private static void MarkChanged()
@@ -87,18 +101,13 @@ public static class PlayerPrefs
         writeFailed = false;
     }
 
-    private static void Write()
+    private static void Write() => Committed(DataFolder.Commit(new[] { new DataFile(FileName, PrefsFile.Encode(values)) }));
+
+    /// <summary>The data folder has logged why a write failed; it keeps the bytes and retries them with the next commit.</summary>
+    private static bool Committed(bool written)
     {
-        try
-        {
-            PrefsFile.Write(loadedFrom!, values);
-            dirty = false;
-            writeFailed = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            writeFailed = true;
-            Debug.LogError($"Preferences could not be written to {loadedFrom} ({e.Message}); will retry at the next change.");
-        }
+        dirty = !written;
+        writeFailed = !written;
+        return written;
     }
 }

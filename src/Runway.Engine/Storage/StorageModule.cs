@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Runway.Engine;
 
-/// <summary>Ties the preference store to the frame loop: written at the end of a frame, re-read after a reset.</summary>
+/// <summary>Ties the preference store to the frame loop: written at the end of a frame, re-read after a reset; the data folder let go after it.</summary>
 internal static class StorageModule
 {
     [ModuleInitializer]
@@ -12,5 +12,6 @@ internal static class StorageModule
     {
         World.EndOfFramePhase += PlayerPrefs.EndOfFrame;
         World.ResetPhase += PlayerPrefs.OnReset;
+        World.ResetPhase += DataFolder.Reset;
     }
 }

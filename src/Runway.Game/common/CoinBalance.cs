@@ -5,7 +5,8 @@
 /// </summary>
 public static class CoinBalance
 {
-    private const float Tolerance = 1e-3f;
+    private const double Tolerance = 1e-3;
 
-    public static int Whole(float balance) => (int)MathF.Floor(balance + Tolerance);
+    /// <summary>Never below 0 nor past the largest stored number, however large the float.</summary>
+    public static int Whole(double balance) => double.IsNaN(balance) ? 0 : (int)Math.Clamp(Math.Floor(balance + Tolerance), 0, int.MaxValue);
 }

@@ -10,7 +10,7 @@ public class LevelSelector : Behaviour
 
     protected override void Awake()
     {
-        if (PlayerPrefs.HasKey(LEVELNO)) levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
+        if (PlayerPrefs.HasKey(LEVELNO)) levelNo = StoredProgress.LevelNo;
         else PlayerPrefs.SetInt(LEVELNO, 1);
         if (!PlayerPrefs.HasKey(COINS)) PlayerPrefs.SetInt(COINS, 0);
     }
@@ -19,7 +19,7 @@ public class LevelSelector : Behaviour
     {
         if (tweenTransform is not null)
             Tweens.MoveY(tweenTransform, tweenTransform.position.Y + offsetY, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
+        levelNo = StoredProgress.LevelNo;
     }
 
     public void Proceed() => SceneManager.LoadSceneAsync(LevelScenes.SceneFor(levelNo));

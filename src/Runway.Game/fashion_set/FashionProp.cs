@@ -66,8 +66,11 @@ public class FashionProp : Behaviour
     private void GetConfigPropCost(ConfigResponse response)
     {
         if (response.status == ConfigRequestStatus.Failed) myCost = myCostDefault;
-        else if (response.status == ConfigRequestStatus.Success) myCost = RemoteConfigService.GetFloat(propRemoteCost, 0f);
+        else if (response.status == ConfigRequestStatus.Success) myCost = UsablePrice(RemoteConfigService.GetFloat(propRemoteCost, 0f));
     }
+
+    /// <summary>A negative or non-finite remote price would give coins away or block the prop: the built-in price stays.</summary>
+    private float UsablePrice(float remote) => float.IsFinite(remote) && remote >= 0f ? remote : myCostDefault;
 
     /// <summary>Editor-time: the object's name carries the prop's index, the showcase is linked, the authored price is the fallback.</summary>
     protected override void OnValidate()

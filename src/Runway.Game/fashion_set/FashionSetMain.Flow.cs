@@ -38,6 +38,8 @@ public partial class FashionSetMain
     /// <summary>A tap on a prop, on its cover, on its price tag or on the tutorial hand over it.</summary>
     public void SelectFashionProp(FashionProp? prop)
     {
+        // Between the confirmation and the commit of a purchase no tap may change what is bought.
+        if (confirmedFashionProp is not null) return;
         if (prop is null || !prop.isClickable) return;
         selectedFashionProp = prop;
         OnFashionPropClicked(prop);
@@ -46,30 +48,62 @@ public partial class FashionSetMain
     private void OnFashionPropClicked(FashionProp _fashionProp)
     {
         if (_fashionProp.isUnlocked) return;
-        playerCoins = PlayerPrefs.GetInt(COINS, 0);
+        playerCoins = CoinWallet.Balance;
         if (_fashionProp.myCost > playerCoins) m_FashionSetUI?.ShowNoMoneyPopup();
         else m_FashionSetUI?.ShowAskMoneyPopup(_fashionProp.myCost, _fashionProp.propSprite, _fashionProp.propName);
     }
 
+    /// <summary>The player said yes: this prop, at the price the popup showed, is what the coming purchase buys.</summary>
+    public void ConfirmPurchase()
+    {
+        confirmedFashionProp = selectedFashionProp;
+        confirmedCost = selectedFashionProp?.myCost ?? 0f;
+    }
+
+    /// <summary>Buys the prop confirmed (else the one selected): coins, prop, its dancers and the tutorial flag in one commit.</summary>
     public void BuyFashionProp()
     {
-        var prop = selectedFashionProp;
+        var prop = confirmedFashionProp ?? selectedFashionProp;
+        float cost = confirmedFashionProp is not null ? confirmedCost : prop?.myCost ?? 0f;
+        confirmedFashionProp = null;
         // A prop is bought once: a second confirmation for the same prop finds it unlocked and pays nothing.
         if (prop is null || prop.isUnlocked) return;
-        float oldBalance = playerCoins;
-        playerCoins = MathF.Max(0f, playerCoins - prop.myCost);
+        float oldBalance = CoinWallet.Balance;
+        if (!CoinWallet.TrySpend(cost, out _)) return;
+        playerCoins = oldBalance - cost;
         if (m_FashionSetUI is not null) m_FashionSetUI.playerCoins = playerCoins;
-        PlayerPrefs.SetInt(COINS, CoinBalance.Whole(playerCoins));
-        if (playerData is not null) SaveLoadGame.SavePlayerData(playerData);
-        RollCoinCounter(oldBalance, playerCoins);
         prop.isUnlocked = true;
+        StorePurchase(prop);
+        RollCoinCounter(oldBalance, playerCoins);
         prop.propAnimator?.PlayAnimation();
-        if (fashionPropsDB is not null)
-        {
-            fashionPropsDB.AddUnlockedPropID(prop.myIndex);
-            SaveLoadGame.SaveFashionSetData(fashionPropsDB);
-        }
         m_FashionSetUI?.DeregisterFashionPropPriceTag(prop.myIndex);
+    }
+
+    /// <summary>The prop, its dancers and, for the dance floor, the tutorial done go out with the coins in one commit.</summary>
+    private void StorePurchase(FashionProp prop)
+    {
+        // The tutorial's closing still waits for the unlock moment, as the player sees it.
+        closeTutorialAtUnlock = isTutorialMode && prop.myIndex == 0 && (fashionCharactersData?.IsFashionSetLonely ?? true)
+                                && playerData is { hasCompletedFashionTutorial: false };
+        fashionPropsDB?.AddUnlockedPropID(prop.myIndex);
+        AddDancersOf(prop);
+        if (prop.myIndex == 0 && playerData is not null) playerData.hasCompletedFashionTutorial = true;
+        SaveLoadGame.SaveProgress(playerData, fashionPropsDB, CharactersRecord);
+    }
+
+    /// <summary>The dancers a prop brings are owed from its purchase on, whether or not its showcase reaches the unlock.</summary>
+    private bool AddDancersOf(FashionProp prop)
+    {
+        var dancers = CharactersRecord;
+        if (dancers is null) return false;
+        bool added = false;
+        foreach (int id in prop.charsIndex)
+        {
+            if (dancers.IsFashionCharacterUnlocked(id)) continue;
+            dancers.AddUnlockedCharacterID(id);
+            added = true;
+        }
+        return added;
     }
 
     private void RollCoinCounter(float from, float to)
@@ -87,10 +121,15 @@ public partial class FashionSetMain
     {
         var prop = fashionPropIndex;
         bool lonely = fashionCharactersData?.IsFashionSetLonely ?? true;
-        if (isTutorialMode && prop.myIndex == 0 && lonely && playerData is not null && !playerData.hasCompletedFashionTutorial)
+        bool unsaved = isTutorialMode && lonely && playerData is { hasCompletedFashionTutorial: false };
+        if (prop.myIndex == 0 && (closeTutorialAtUnlock || unsaved))
         {
-            playerData.hasCompletedFashionTutorial = true;
-            SaveLoadGame.SavePlayerData(playerData);
+            closeTutorialAtUnlock = false;
+            if (unsaved)
+            {
+                playerData!.hasCompletedFashionTutorial = true;
+                SaveLoadGame.SavePlayerData(playerData);
+            }
             StartCoroutine(nameof(TutorialSpawnFirstFashionCharacterRoutine), TutorialSpawnFirstFashionCharacterRoutine());
         }
         if (prop.myIndex == 1)
@@ -162,7 +201,7 @@ public partial class FashionSetMain
         }
         if (playerFashionController is not null && playerFashionController.gameObject.activeSelf)
             playerFashionController.MoveToDefaultPosition();
-        if (m_UIHandler?.coinsText is { } header) header.text = CoinText.Plain(PlayerPrefs.GetInt(COINS, 0));
+        if (m_UIHandler?.coinsText is { } header) header.text = CoinText.Plain(CoinWallet.Balance);
         StopCoroutine(nameof(UpdateRoutine));
     }
 

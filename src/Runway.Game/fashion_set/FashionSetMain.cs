@@ -38,6 +38,9 @@ public partial class FashionSetMain : Behaviour
     public CameraController? cameraController;
 
     private Action? arrival, settle, leaveStart, returnStep, restoreStep, enterStart;
+    private FashionProp? confirmedFashionProp;
+    private float confirmedCost;
+    private bool closeTutorialAtUnlock;
 
     public Camera? MainCamera => mainCamera;
 
@@ -81,6 +84,7 @@ public partial class FashionSetMain : Behaviour
     protected override void Start()
     {
         LoadRecords();
+        RepairOwedProgress();
         if (!mainCamera.IsAlive()) mainCamera = Camera.main;
         if (mainCamera is not null) RecordCameraPose();
         foreach (var prop in fashionPropsList)
@@ -115,6 +119,29 @@ public partial class FashionSetMain : Behaviour
 
     private bool IsBought(int propId) => fashionPropsDB?.IsFashionPropUnlocked(propId) ?? false;
 
+    /// <summary>The characters record, when the stage has its character list (as start-up loads it).</summary>
+    private FashionCharactersData? CharactersRecord => fashionCharactersList is not null ? fashionCharactersData : null;
+
+    /// <summary>
+    /// What owned props owe and an older or damaged save may lack: their dancers, and the tutorial counted as done
+    /// once the dance floor is owned. Stored at once when anything was missing.
+    /// </summary>
+    private void RepairOwedProgress()
+    {
+        bool repaired = false;
+        foreach (var prop in fashionPropsList)
+            if (prop is not null && IsBought(prop.myIndex)) repaired |= AddDancersOf(prop);
+        var player = playerData ?? SaveLoadGame.playerData;
+        if (IsBought(0) && player is { hasCompletedFashionTutorial: false })
+        {
+            player.hasCompletedFashionTutorial = true;
+            repaired = true;
+        }
+        if (!repaired) return;
+        Debug.Log("Progress owed by the props already bought (dancers, the tutorial) was missing and is stored again.");
+        SaveLoadGame.SaveProgress(player, null, CharactersRecord);
+    }
+
     private void RecordCameraPose()
     {
         mainCameraDefaultPos = mainCamera!.transform.position;
@@ -136,12 +163,12 @@ public partial class FashionSetMain : Behaviour
         var overlay = Overlay;
         if (cameraOrthoPose is null || !mainCamera.IsAlive() || overlay is null) return;
         fashionCamToSeq.Kill();
-        playerCoins = PlayerPrefs.GetInt(COINS, 0);
+        playerCoins = CoinWallet.Balance;
         var panel = m_FashionSetUI;
         panel?.dynamicJoystick?.gameObject.SetActive(false);
         FadeDead(panel?.winPanelCanvasGrp, 0f, 1f);
         FadeDead(panel?.winLoseBgCanvasGrp, 0f, 1f);
-        if (panel?.fashionCoinsText is not null) panel.fashionCoinsText.text = CoinText.Plain(PlayerPrefs.GetInt(COINS, 0));
+        if (panel?.fashionCoinsText is not null) panel.fashionCoinsText.text = CoinText.Plain(CoinWallet.Balance);
         if (cameraController is not null) cameraController.shouldFollow = false;
         RecordCameraPose();
         fashionCamToSeq = Tweens.NewSequence()

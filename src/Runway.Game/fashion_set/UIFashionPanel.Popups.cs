@@ -60,6 +60,7 @@ public partial class UIFashionPanel
         var group = askBuyPopupCanvasGrp;
         if (group is null || askBuyPopupPanel is null) return;
         SetInteractable(false);
+        Main?.ConfirmPurchase();
         var seq = Tweens.NewSequence();
         if (askPropQMarkText is not null)
             seq.Append(Tweens.Scale(askPropQMarkText.transform, 0f, 0.4f).SetEase(Ease.InBack).OnStart(RevealProp));
@@ -67,9 +68,16 @@ public partial class UIFashionPanel
             seq.AppendCallback(RevealProp);
         if (askPropNameText is not null) seq.Join(Tweens.Scale(askPropNameText.transform, 1f, 0.4f).SetEase(Ease.OutBack));
         seq.Append(Tweens.Scale(askBuyPopupPanel.transform, 0f, 0.3f).SetEase(Ease.InBack).SetDelay(1f));
+        // The fading popup stops taking presses but keeps blocking touches until the purchase is committed.
         seq.Join(Tweens.Fade(group, 0f, 0.3f).SetEase(Ease.InOutSine)
-            .OnStart(() => group.SetLive(false))
-            .OnComplete(() => Main?.BuyFashionProp()));
+            .OnStart(() => group.interactable = false)
+            .OnComplete(() => CommitPurchase(group)));
+    }
+
+    private void CommitPurchase(CanvasGroup group)
+    {
+        Main?.BuyFashionProp();
+        group.SetLive(false);
     }
 
     private void RevealProp()

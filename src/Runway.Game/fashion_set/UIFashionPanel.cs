@@ -8,7 +8,6 @@ using System.Numerics;
 /// </summary>
 public partial class UIFashionPanel : Behaviour
 {
-    public const string COINS = "coins";
     private const float FreeCoinsReward = 100f;
     private static readonly WaitForSeconds CoinInterval = new(0.1f);
     private static readonly WaitForSeconds OneSecond = new(1f);
@@ -87,7 +86,7 @@ public partial class UIFashionPanel : Behaviour
     public void OnPlayerDataLoaded(Player_Data data)
     {
         playerData = data;
-        playerCoins = PlayerPrefs.GetInt(COINS, 0);
+        playerCoins = CoinWallet.Balance;
         if (fashionCoinsText is not null) fashionCoinsText.text = playerCoins.ToString(CultureInfo.InvariantCulture);
         if (FashionSetMain.instance.IsAlive()) fashionMain = FashionSetMain.instance;
         if (fashionMain is not null) fashionMain.playerData = playerData;
@@ -153,6 +152,7 @@ public partial class UIFashionPanel : Behaviour
 
     private IEnumerator FreeCoinsRoutine()
     {
+        var payout = CoinWallet.Open(CoinPayout.Sum(FreeCoinsReward, coinsSmallList.Count, coinsSmallList.Count));
         SetFreeCoinsButtonIdle(false);
         for (int i = 0; i < coinsSmallList.Count; i++)
         {
@@ -164,9 +164,10 @@ public partial class UIFashionPanel : Behaviour
         }
         SetFreeCoinsButtonIdle(true);
         yield return OneSecond;
+        // Added to the balance as it is now: a payout that landed meanwhile keeps its coins.
+        playerCoins = CoinWallet.Settle(payout);
         if (Main is not null) Main.playerCoins = playerCoins;
-        PlayerPrefs.SetInt(COINS, CoinBalance.Whole(playerCoins));
-        if (playerData is not null) SaveLoadGame.SavePlayerData(playerData);
+        SaveLoadGame.SaveProgress(playerData, null, null);
     }
 
     private void SetFreeCoinsButtonIdle(bool idle)

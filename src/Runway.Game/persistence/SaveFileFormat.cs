@@ -35,13 +35,13 @@ internal static class SaveFileFormat
         return bytes;
     }
 
-    /// <summary>The root string of the file, or null with the reason it is not one; the file is closed either way.</summary>
-    public static string? Decode(string path, out string? problem)
+    /// <summary>The root string of the file's bytes, or null with the reason it is not one.</summary>
+    public static string? Decode(byte[] file, out string? problem)
     {
         problem = null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var stream = new MemoryStream(file, writable: false);
             if (stream.Length > MaxFileBytes) return Fail($"larger than {MaxFileBytes} bytes", out problem);
             var root = NrbfDecoder.Decode(stream, out _, options: null, leaveOpen: true);
             if (stream.Position != stream.Length) return Fail("bytes after the end record", out problem);
@@ -49,7 +49,7 @@ internal static class SaveFileFormat
             return Fail($"the root is a {root.RecordType} record, not a string", out problem);
         }
         catch (Exception e) when (e is SerializationException or NotSupportedException or IOException
-                                      or UnauthorizedAccessException or DecoderFallbackException or OverflowException)
+                                      or DecoderFallbackException or OverflowException)
         {
             return Fail(e.Message, out problem);
         }

@@ -18,48 +18,61 @@ public static class SaveLoadGame
 
     public static void SetFashionCharsDataInstance(FashionCharactersData _clubCharsData) => clubCharsData = _clubCharsData;
 
-    public static bool CheckForPlayerDataFile() => File.Exists(PathOf(playerDataFileName));
+    public static bool CheckForPlayerDataFile() => DataFolder.Exists(NameOf(playerDataFileName));
 
-    public static bool CheckForFashionPropsDataFile() => File.Exists(PathOf(clubPropsDataFileName));
+    public static bool CheckForFashionPropsDataFile() => DataFolder.Exists(NameOf(clubPropsDataFileName));
 
-    public static bool CheckForFashionCharsDataFile() => File.Exists(PathOf(clubCharsDataFileName));
+    public static bool CheckForFashionCharsDataFile() => DataFolder.Exists(NameOf(clubCharsDataFileName));
 
     public static Player_Data? LoadPlayerData()
     {
         var record = playerData;
-        if (record is not null) SaveFile.Read(PathOf(playerDataFileName), text => RecordJson.Apply(record, text));
+        if (record is not null) SaveFile.Read(NameOf(playerDataFileName), text => RecordJson.Apply(record, text));
         return playerData;
     }
 
     public static FashionPropsDB? LoadFashionPropsData()
     {
         var record = clubPropsDB;
-        if (record is not null) SaveFile.Read(PathOf(clubPropsDataFileName), text => RecordJson.Apply(record, text));
+        if (record is not null) SaveFile.Read(NameOf(clubPropsDataFileName), text => RecordJson.Apply(record, text));
         return clubPropsDB;
     }
 
     public static FashionCharactersData? LoadFashionCharactersData()
     {
         var record = clubCharsData;
-        if (record is not null) SaveFile.Read(PathOf(clubCharsDataFileName), text => RecordJson.Apply(record, text));
+        if (record is not null) SaveFile.Read(NameOf(clubCharsDataFileName), text => RecordJson.Apply(record, text));
         return clubCharsData;
     }
 
     public static void SavePlayerData(Player_Data savePlayerData) =>
-        SaveFile.Write(PathOf(playerDataFileName), RecordJson.Write(savePlayerData));
+        SaveFile.Write(NameOf(playerDataFileName), RecordJson.Write(savePlayerData));
 
     public static void SaveFashionSetData(FashionPropsDB saveClubPropsDB) =>
-        SaveFile.Write(PathOf(clubPropsDataFileName), RecordJson.Write(saveClubPropsDB));
+        SaveFile.Write(NameOf(clubPropsDataFileName), RecordJson.Write(saveClubPropsDB));
 
     public static void SaveFashionCharsData(FashionCharactersData saveClubCharsData) =>
-        SaveFile.Write(PathOf(clubCharsDataFileName), RecordJson.Write(saveClubCharsData));
+        SaveFile.Write(NameOf(clubCharsDataFileName), RecordJson.Write(saveClubCharsData));
 
-    public static void DeletePlayerData() => SaveFile.Delete(PathOf(playerDataFileName));
+    /// <summary>
+    /// The preferences (level, coins) and the given records in one commit: killed between any two of the writes,
+    /// the game comes back with all of them as before or all as after. False when not on the disk now (retried).
+    /// </summary>
+    public static bool SaveProgress(Player_Data? player, FashionPropsDB? props, FashionCharactersData? characters)
+    {
+        var files = new List<DataFile>(3);
+        if (player is not null) files.Add(SaveFile.Encoded(NameOf(playerDataFileName), RecordJson.Write(player)));
+        if (props is not null) files.Add(SaveFile.Encoded(NameOf(clubPropsDataFileName), RecordJson.Write(props)));
+        if (characters is not null) files.Add(SaveFile.Encoded(NameOf(clubCharsDataFileName), RecordJson.Write(characters)));
+        return PlayerPrefs.SaveTogetherWith(files);
+    }
 
-    public static void DeleteClubData() => SaveFile.Delete(PathOf(clubPropsDataFileName));
+    public static void DeletePlayerData() => SaveFile.Delete(NameOf(playerDataFileName));
 
-    public static void DeleteClubCharsData() => SaveFile.Delete(PathOf(clubCharsDataFileName));
+    public static void DeleteClubData() => SaveFile.Delete(NameOf(clubPropsDataFileName));
 
-    /// <summary>The data directory followed directly by the name, which begins with the separator.</summary>
-    private static string PathOf(string fileName) => Application.persistentDataPath + fileName;
+    public static void DeleteClubCharsData() => SaveFile.Delete(NameOf(clubCharsDataFileName));
+
+    /// <summary>The names begin with the separator; the data folder takes plain names.</summary>
+    private static string NameOf(string fileName) => fileName.TrimStart('/');
 }

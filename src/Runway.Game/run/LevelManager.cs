@@ -9,6 +9,9 @@ public class LevelManager : Behaviour
 
     public static event Action<Player_Data>? OnPlayerDataLoaded;
 
+    /// <summary>The level a retry replays, when it is not the stored one (a won level played again); kept in memory only.</summary>
+    private static int replayLevelNo;
+
     public UIHandler? uiHandler;
     public int levelNo;
     public int coins;
@@ -26,10 +29,10 @@ public class LevelManager : Behaviour
         if (instance.IsAlive() && instance != this) Destroy(gameObject);
         else instance = this;
 
-        if (PlayerPrefs.HasKey(LEVELNO)) levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
+        if (PlayerPrefs.HasKey(LEVELNO)) levelNo = StoredProgress.LevelNo;
         else PlayerPrefs.SetInt(LEVELNO, 1);
 
-        if (PlayerPrefs.HasKey(COINS)) coins = PlayerPrefs.GetInt(COINS, 0);
+        if (PlayerPrefs.HasKey(COINS)) coins = CoinWallet.Balance;
         else PlayerPrefs.SetInt(COINS, 0);
     }
 
@@ -37,8 +40,8 @@ public class LevelManager : Behaviour
     {
         LoadPlayerData();
         if (!uiHandler.IsAlive()) uiHandler = FindFirstObjectByType<UIHandler>();
-        levelNo = PlayerPrefs.GetInt(LEVELNO, 1);
-        coins = PlayerPrefs.GetInt(COINS, 0);
+        levelNo = ReplayedLevel() ?? StoredProgress.LevelNo;
+        coins = CoinWallet.Balance;
         uiHandler?.SetLevelAndCoins(levelNo, coins);
         if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowBannerAdsV2();
     }
@@ -64,8 +67,7 @@ public class LevelManager : Behaviour
         starsThisGame = result ? noOfStars : 0;
         if (result)
         {
-            PlayerPrefs.SetInt(LEVELNO, levelNo + 1);
-            PlayerPrefs.Save();
+            StoredProgress.StoreWon(levelNo);
             uiHandler?.DisplayWinPanel(noOfStars);
         }
         else
@@ -78,13 +80,23 @@ public class LevelManager : Behaviour
     public void RestartGame()
     {
         if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowInterstitialAds();
-        SceneManager.LoadScene(LevelScenes.SceneFor(PlayerPrefs.GetInt(LEVELNO, 1)));
+        SceneManager.LoadScene(LevelScenes.SceneFor(StoredProgress.LevelNo));
     }
 
+    /// <summary>Replays this level under its own number, also when it was won and the stored level has moved on.</summary>
     public void RetryLevel()
     {
         if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowInterstitialAds();
+        replayLevelNo = levelNo;
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+    }
+
+    /// <summary>The level a retry asked for, once, when this scene is the one it plays.</summary>
+    private static int? ReplayedLevel()
+    {
+        int replay = replayLevelNo;
+        replayLevelNo = 0;
+        return replay > 0 && LevelScenes.SceneFor(replay) == SceneManager.GetActiveScene().buildIndex ? replay : null;
     }
 
     public void CoinCollected()

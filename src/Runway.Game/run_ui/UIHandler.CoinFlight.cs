@@ -16,11 +16,19 @@ public partial class UIHandler
             yield return CoinInterval;
         }
         yield return OneSecond;
-        PlayerPrefs.SetInt(COINS, CoinBalance.Whole(coinsPlayer));
-        if (fashionSetMain.IsAlive()) fashionSetMain.playerCoins = coinsPlayer;
-        var fashionPanel = FindFirstObjectByType<UIFashionPanel>(includeInactive: true);
-        if (fashionPanel is not null) fashionPanel.playerCoins = coinsPlayer;
+        StoreReward();
         ShowBottomButtons();
+    }
+
+    /// <summary>The reward joins the balance as it is now, not as it was when the panel opened; the stage continues from there.</summary>
+    private void StoreReward()
+    {
+        if (rewardPayout is null) return;
+        int balance = CoinWallet.Settle(rewardPayout);
+        PlayerPrefs.Save();
+        if (fashionSetMain.IsAlive()) fashionSetMain.playerCoins = balance;
+        var fashionPanel = FindFirstObjectByType<UIFashionPanel>(includeInactive: true);
+        if (fashionPanel is not null) fashionPanel.playerCoins = balance;
     }
 
     public void MoveCoin(UINode coin, GameObject? coinTrail, float coinsTotal)

@@ -10,6 +10,7 @@ public partial class UIHandler
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
     private WaitForSeconds? winDelayWait;
     private bool rewardTaken;
+    private CoinPayout? rewardPayout;
 
     private void CacheWaits() => winDelayWait = new WaitForSeconds(winDelay);
 
@@ -29,11 +30,11 @@ public partial class UIHandler
         winLoseBG?.SetActive(true);
         winPanel?.SetActive(true);
         if (coinsPanel is not null && winPanel is not null) coinsPanel.transform.SetParent(winPanel.transform, keepWorld: true);
-        int balance = PlayerPrefs.GetInt(COINS, 0);
+        int balance = CoinWallet.Balance;
         if (coinsText is not null) coinsText.text = CoinText.Plain(balance);
         if (topPanelCanvasGrp is not null) Tweens.Fade(topPanelCanvasGrp, 0f, 1f);
         if (CharacterUI is not null) Tweens.Fade(CharacterUI, 0f, 1f);
-        coinsPlayer = PlayerPrefs.GetInt(COINS, 0);
+        coinsPlayer = balance;
         if (winText is not null)
         {
             winText.transform.localScale = Vector3.Zero;
@@ -136,6 +137,7 @@ public partial class UIHandler
         float reward = totalCoins * (is6xBoost ? 6f : 1f);
         if (coinsThisLevelText is not null) coinsThisLevelText.text = "+" + reward.ToString(CultureInfo.InvariantCulture);
         coinsDebit = reward;
+        rewardPayout = CoinWallet.Open(CoinPayout.Sum(reward, numCoins, coinsSmallList.Count));
         if (coinsThisLevelPanel is not null)
         {
             var t = coinsThisLevelPanel.transform;

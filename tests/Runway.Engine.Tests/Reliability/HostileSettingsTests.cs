@@ -71,7 +71,8 @@ public sealed class HostileSettingsTests : IDisposable
 
         Assert.Equal(40, PlayerPrefs.GetInt("coins"));
         Assert.Equal(0, Debug.ExceptionCount);
-        Assert.Contains(Debug.Lines(), l => l.StartsWith("error: Preferences could not be written", StringComparison.Ordinal));
+        Assert.Contains(Debug.Lines(), l => l.StartsWith("error: Progress could not be saved", StringComparison.Ordinal));
+        Assert.NotNull(DataFolder.Notice);
         Assert.Equal("a file where the data directory should be", File.ReadAllText(blocker));
     }
 

@@ -56,7 +56,7 @@ public class AdsPrivacyTests
         f.Tap(AdLayout.PrivacyButton);
         Assert.False(AdService.IsPrivacyDialogShowing);
         Assert.Equal(0, Debug.ExceptionCount);
-        Assert.Contains(Debug.Lines(), l => l.Contains("privacy answer cannot be saved"));
+        Assert.Contains(Debug.Lines(), l => l.Contains("Progress could not be saved"));
     }
 
     [Theory]

@@ -39,16 +39,32 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("relative/dir")]
     [InlineData("./here")]
     [InlineData("~/data")]
-    [InlineData("   ")]
-    public void A_setting_that_is_not_an_absolute_path_is_logged_once_and_the_default_used(string setting)
+    public void A_relative_setting_is_taken_from_the_working_directory_as_command_line_programs_do(string setting)
     {
-        Environment.SetEnvironmentVariable(Application.DataDirSetting, setting);
+        string previous = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = fakeHome;
+        try
+        {
+            Environment.SetEnvironmentVariable(Application.DataDirSetting, setting);
+
+            Assert.Equal(Path.GetFullPath(Path.Combine(fakeHome, setting)), Application.persistentDataPath);
+            Assert.Empty(Debug.Lines());
+        }
+        finally
+        {
+            Environment.CurrentDirectory = previous;
+        }
+    }
+
+    [Fact]
+    public void A_blank_setting_is_logged_once_and_the_default_used()
+    {
+        Environment.SetEnvironmentVariable(Application.DataDirSetting, "   ");
 
         Assert.Equal(DefaultDirectory, Application.persistentDataPath);
         Assert.Equal(DefaultDirectory, Application.persistentDataPath);
 
-        var line = Assert.Single(Debug.Lines());
-        Assert.Contains(Application.DataDirSetting, line);
+        Assert.Contains(Application.DataDirSetting, Assert.Single(Debug.Lines()));
     }
 
     [Fact]

@@ -19,15 +19,32 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void A_leftover_temporary_file_from_a_crash_is_overwritten()
+    public void Links_planted_at_the_temporary_names_are_not_followed()
     {
         string path = Path.Combine(dir, "a.save");
-        File.WriteAllBytes(path + AtomicFile.TempSuffix, new byte[100]);
+        string outside = Path.Combine(dir, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        for (int ahead = 0; ahead < 3; ahead++) File.CreateSymbolicLink(AtomicFile.TemporaryName(path, ahead), outside);
 
         AtomicFile.WriteAllBytes(path, new byte[] { 7 });
 
         Assert.Equal(new byte[] { 7 }, File.ReadAllBytes(path));
-        Assert.False(File.Exists(path + AtomicFile.TempSuffix));
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.False(SafeFile.IsLink(path));
+    }
+
+    [Fact]
+    public void A_link_at_the_file_itself_is_refused_and_left_alone()
+    {
+        string path = Path.Combine(dir, "a.save");
+        string outside = Path.Combine(dir, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(path, outside);
+
+        Assert.Contains("symbolic link", Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(path, new byte[] { 7 })).Message);
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.True(SafeFile.IsLink(path));
     }
 
     [Fact]
@@ -40,7 +57,7 @@ public sealed class AtomicFileTests : IDisposable
         Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(path, new byte[] { 1 }));
 
         Assert.Equal("x", File.ReadAllText(Path.Combine(path, "inside")));
-        Assert.False(File.Exists(path + AtomicFile.TempSuffix));
+        Assert.Empty(Directory.GetFiles(dir, "*" + AtomicFile.TempSuffix));
     }
 
     [Fact]

@@ -129,6 +129,22 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(3, PlayerPrefs.GetInt("coins"));
     }
 
+    [Theory]
+    [InlineData("{\"coins\":40,\"levelNo\":\"7\",\"IsRandomLevel\":1}", "{\"IsRandomLevel\":1,\"coins\":40}")]
+    [InlineData("{\"coins\":40,\"levelNo\":1.5,\"TopUnique\":{\"a\":[1]},\"ShoesUnique\":2}", "{\"ShoesUnique\":2,\"coins\":40}")]
+    [InlineData("{\"coins\":40,\"levelNo\":9", "{\"coins\":40}")]
+    [InlineData("{\"coins\":40,\"levelNo\":9}}", "{\"coins\":40,\"levelNo\":9}")]
+    public void A_store_with_a_bad_member_keeps_every_member_that_reads_well_and_the_damaged_file(string text, string written)
+    {
+        Directory.CreateDirectory(dir.Path);
+        File.WriteAllText(StoreFile, text);
+
+        PlayerPrefs.Save();
+
+        Assert.Equal(written, File.ReadAllText(StoreFile));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, PlayerPrefs.FileName + ".damaged-*"))));
+    }
+
     [Fact]
     public void A_second_damaged_store_in_the_same_second_does_not_replace_the_first_one_kept()
     {

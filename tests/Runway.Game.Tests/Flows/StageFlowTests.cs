@@ -82,7 +82,7 @@ public class StageFlowTests
     [InlineData("0,1,3", "2,4", true)]
     [InlineData("2", "1", false)]
     [InlineData("", "", false)]
-    public void Start_up_restores_bought_props_the_judges_and_the_dancers_from_the_files(string props, string chars, bool judges)
+    public void Start_up_restores_bought_props_the_judges_and_the_dancers_from_the_files_with_those_the_props_owe(string props, string chars, bool judges)
     {
         using var game = new GameFixture();
         var bought = Ids(props);
@@ -103,8 +103,10 @@ public class StageFlowTests
         for (int i = 0; i < stage.fashionPropsList.Length; i++)
             Assert.Equal(bought.Contains(i), stage.fashionPropsList[i]!.isUnlocked);
         Assert.All(stage.centerJudgesList, j => Assert.Equal(judges, j!.activeSelf));
+        var owed = dancers.Concat(bought.SelectMany(p => stage.fashionPropsList[p]!.charsIndex)).ToHashSet();
         for (int i = 0; i < stage.fashionCharactersList.Length; i++)
-            Assert.Equal(dancers.Contains(i), stage.fashionCharactersList[i]!.activeSelf);
+            Assert.Equal(owed.Contains(i), stage.fashionCharactersList[i]!.activeSelf);
+        Assert.Equal(owed.Order(), StoredDancers(game).m_UnlockedCharactersID.Order());
         if (!bought.Contains(0)) Assert.False(stage.playerFashionController!.gameObject.activeSelf);
     }
 
@@ -192,23 +194,24 @@ public class StageFlowTests
         Assert.True(panel.askBuyPopupCanvasGrp!.interactable, "the first prop's purchase popup did not open");
         game.Seconds(0.4f);
         game.Finger.Tap(panel.askYesButton!);
+        var floor = stage.fashionPropsList[0]!;
+        Assert.True(game.StepUntil(() => floor.isUnlocked, 60 * 3), "the dance floor was never bought");
+        // Bought is stored whole: the prop, its dancers and the tutorial counted as done, before the showcase unlocks it.
+        Assert.True(StoredPlayer(game).hasCompletedFashionTutorial, "the tutorial was not saved with the purchase");
+        Assert.Contains(0, StoredProps(game).UnlockedPropsID);
+        Assert.All(floor.charsIndex, id => Assert.Contains(id, StoredDancers(game).m_UnlockedCharactersID));
         FashionProp? unlocked = null;
         Action<FashionProp> listener = p => unlocked = p;
         FashionProp.OnFashionPropUnlocked += listener;
         try
         {
-            for (int i = 0; i < 60 * 5 && unlocked is null; i++)
-            {
-                Assert.False(StoredPlayer(game).hasCompletedFashionTutorial, "the tutorial was saved as done before the unlock");
-                game.Step();
-            }
+            Assert.True(game.StepUntil(() => unlocked is not null, 60 * 5), "the showcase never unlocked the dance floor");
         }
         finally
         {
             FashionProp.OnFashionPropUnlocked -= listener;
         }
-        Assert.Same(stage.fashionPropsList[0], unlocked);
-        Assert.True(StoredPlayer(game).hasCompletedFashionTutorial, "the tutorial was not saved at the unlock");
+        Assert.Same(floor, unlocked);
         float unlockAt = Time.time;
 
         var next = panel.fashionNextButton!;
@@ -223,10 +226,10 @@ public class StageFlowTests
     }
 
     /// <summary>A won level three after its reward, with the player carried onto the stage unless told otherwise.</summary>
-    private static FashionSetMain OnStage(GameFixture game, int balance, bool enter = true)
+    internal static FashionSetMain OnStage(GameFixture game, int balance, bool enter = true, int scene = 3)
     {
         PlayerPrefs.SetInt("coins", balance);
-        game.Open(3);
+        game.Open(scene);
         game.Steps(5);
         RewardPanelFlowTests.RevealStage();
         game.Finger.Tap(FlowFinger.Centre);
@@ -240,7 +243,7 @@ public class StageFlowTests
         return stage;
     }
 
-    private static void TapProp(GameFixture game, FashionProp prop) => TapAt(game, prop.GetComponent<BoxCollider>()!.WorldCenter);
+    internal static void TapProp(GameFixture game, FashionProp prop) => TapAt(game, prop.GetComponent<BoxCollider>()!.WorldCenter);
 
     private static void TapAt(GameFixture game, Vector3 world)
     {
@@ -261,18 +264,22 @@ public class StageFlowTests
     private static int[] Ids(string list) =>
         list.Length == 0 ? Array.Empty<int>() : list.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray();
 
-    private static FashionPropsDB StoredProps(GameFixture game)
-    {
-        var db = new FashionPropsDB();
-        SaveFile.Read(game.Data.File(SaveLoadGame.clubPropsDataFileName.TrimStart('/')), text => RecordJson.Apply(db, text));
-        return db;
-    }
+    internal static FashionPropsDB StoredProps(GameFixture game) =>
+        Stored(game, SaveLoadGame.clubPropsDataFileName, new FashionPropsDB(), RecordJson.Apply);
 
-    private static Player_Data StoredPlayer(GameFixture game)
+    internal static Player_Data StoredPlayer(GameFixture game) =>
+        Stored(game, SaveLoadGame.playerDataFileName, new Player_Data(), RecordJson.Apply);
+
+    internal static FashionCharactersData StoredDancers(GameFixture game) =>
+        Stored(game, SaveLoadGame.clubCharsDataFileName, new FashionCharactersData(), RecordJson.Apply);
+
+    /// <summary>The record as its file on the disk holds it, read apart from the game's own loading.</summary>
+    private static T Stored<T>(GameFixture game, string fileName, T record, Func<T, string, string?> apply)
     {
-        var data = new Player_Data();
-        string path = game.Data.File(SaveLoadGame.playerDataFileName.TrimStart('/'));
-        if (File.Exists(path)) SaveFile.Read(path, text => RecordJson.Apply(data, text));
-        return data;
+        string path = game.Data.File(fileName.TrimStart('/'));
+        if (!File.Exists(path)) return record;
+        string? text = SaveFileFormat.Decode(File.ReadAllBytes(path), out string? problem);
+        Assert.True(text is not null && apply(record, text) is null, $"{path}: {problem}");
+        return record;
     }
 }

@@ -50,7 +50,7 @@ public sealed class DamagedSaveFileTests : SaveFixture
 
     [Theory]
     [MemberData(nameof(DamagedPlayerFiles))]
-    public void A_damaged_player_file_changes_nothing_is_logged_and_is_closed(string kind, byte[] contents)
+    public void A_damaged_player_file_changes_nothing_is_logged_and_set_aside_byte_for_byte(string kind, byte[] contents)
     {
         WriteFile(PlayerFile, contents);
         var player = new Player_Data { hasRatedGame = false, hasCompletedFashionTutorial = false };
@@ -60,7 +60,7 @@ public sealed class DamagedSaveFileTests : SaveFixture
 
         Assert.False(player.hasCompletedFashionTutorial || player.hasRatedGame, kind);
         Assert.Contains(PlayerFile, Assert.Single(Debug.Lines()));
-        AssertClosed(PlayerFile);
+        AssertSetAside(PlayerFile, contents);
     }
 
     public static TheoryData<string> DamagedIdTexts => new()
@@ -89,7 +89,7 @@ public sealed class DamagedSaveFileTests : SaveFixture
 
         Assert.Equal(new[] { 8 }, db.UnlockedPropsID);
         Assert.Single(Debug.Lines());
-        AssertClosed(PropsFile);
+        AssertSetAside(PropsFile, StringFile(text));
     }
 
     [Theory]
@@ -105,11 +105,11 @@ public sealed class DamagedSaveFileTests : SaveFixture
 
         Assert.Equal(new[] { 8 }, chars.m_UnlockedCharactersID);
         Assert.Single(Debug.Lines());
-        AssertClosed(CharsFile);
+        AssertSetAside(CharsFile, StringFile(text.Replace("m_UnlockedPropsID", "m_UnlockedCharactersID")));
     }
 
     [Fact]
-    public void An_empty_string_changes_nothing_and_says_nothing()
+    public void An_empty_string_changes_nothing_and_is_set_aside_as_no_record()
     {
         WriteFile(PlayerFile, StringFile(""));
         var player = new Player_Data { hasRatedGame = true };
@@ -118,8 +118,24 @@ public sealed class DamagedSaveFileTests : SaveFixture
         SaveLoadGame.LoadPlayerData();
 
         Assert.True(player.hasRatedGame);
-        Assert.Empty(Debug.Lines());
-        AssertClosed(PlayerFile);
+        Assert.Contains("empty", Assert.Single(Debug.Lines()));
+        AssertSetAside(PlayerFile, StringFile(""));
+    }
+
+    [Fact]
+    public void A_damaged_file_set_aside_is_not_overwritten_by_the_next_save()
+    {
+        var damaged = StringFile("{\"m_UnlockedPropsID\":[0,");
+        WriteFile(PropsFile, damaged);
+        var db = new FashionPropsDB();
+        SaveLoadGame.clubPropsDB = db;
+        SaveLoadGame.LoadFashionPropsData();
+
+        db.AddUnlockedPropID(4);
+        SaveLoadGame.SaveFashionSetData(db);
+
+        Assert.Equal("{\"m_UnlockedPropsID\":[4]}", TextOf(PropsFile));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(PropsFile)!, "FasionData.save.damaged-*"))));
     }
 
     [Fact]
@@ -145,6 +161,15 @@ public sealed class DamagedSaveFileTests : SaveFixture
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, contents);
+    }
+
+    /// <summary>Nothing is left at the name; the bytes are kept whole beside it, and closed.</summary>
+    private static void AssertSetAside(string path, byte[] contents)
+    {
+        Assert.False(File.Exists(path));
+        string kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".damaged-*"));
+        Assert.Equal(contents, File.ReadAllBytes(kept));
+        AssertClosed(kept);
     }
 
     private static void AssertClosed(string path)

@@ -139,20 +139,59 @@ public sealed class SaveLoadGameTests : SaveFixture
         SaveLoadGame.SaveFashionCharsData(chars);
 
         Assert.Equal("{\"m_UnlockedCharactersID\":[5,6]}", TextOf(CharsFile));
-        Assert.Equal(new[] { CharsFile }, Directory.GetFiles(Application.persistentDataPath).Select(p => Application.persistentDataPath + "/" + Path.GetFileName(p)));
+        Assert.Equal(new[] { CharsFile }, SaveFiles());
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_keeps_the_previous_file()
+    public void A_failed_save_is_logged_keeps_the_previous_file_and_is_retried_with_the_next()
     {
         SaveLoadGame.SavePlayerData(new Player_Data());
         byte[] before = File.ReadAllBytes(PlayerFile);
-        Directory.CreateDirectory(PlayerFile + AtomicFile.TempSuffix);
+        StorageFaults.FailWrite = _ => new IOException("No space left on device", 28);
+        try
+        {
+            SaveLoadGame.SavePlayerData(new Player_Data { hasCompletedFashionTutorial = true });
 
+            Assert.Equal(before, File.ReadAllBytes(PlayerFile));
+            Assert.Contains("the disk is full", Assert.Single(Debug.Lines()));
+            Assert.Contains("the disk is full", DataFolder.Notice);
+        }
+        finally
+        {
+            StorageFaults.FailWrite = null;
+        }
+
+        SaveLoadGame.SaveFashionSetData(new FashionPropsDB());
+
+        Assert.Equal("{\"hasCompletedFashionTutorial\":true,\"hasRatedGame\":false}", TextOf(PlayerFile));
+        Assert.Null(DataFolder.Notice);
+    }
+
+    [Fact]
+    public void A_save_file_that_cannot_be_read_is_left_alone_and_the_game_runs_without_saving()
+    {
         SaveLoadGame.SavePlayerData(new Player_Data { hasCompletedFashionTutorial = true });
+        byte[] stored = File.ReadAllBytes(PlayerFile);
+        var player = new Player_Data();
+        SaveLoadGame.playerData = player;
+        StorageFaults.FailRead = name => name == "Settings.JSON" ? new UnauthorizedAccessException("denied") : null;
+        try
+        {
+            SaveLoadGame.LoadPlayerData();
+        }
+        finally
+        {
+            StorageFaults.FailRead = null;
+        }
 
-        Assert.Equal(before, File.ReadAllBytes(PlayerFile));
-        Assert.Contains(PlayerFile, Assert.Single(Debug.Lines()));
+        SaveLoadGame.SavePlayerData(player);
+        PlayerPrefs.SetInt("coins", 3);
+        PlayerPrefs.Save();
+
+        Assert.False(player.hasCompletedFashionTutorial);
+        Assert.Equal(stored, File.ReadAllBytes(PlayerFile));
+        Assert.Equal(new[] { PlayerFile }, SaveFiles());
+        Assert.Contains("Settings.JSON cannot be read (permission denied)", DataFolder.Notice);
     }
 
     public static TheoryData<Action, Func<bool>, string> Deletes => new()
@@ -176,7 +215,7 @@ public sealed class SaveLoadGameTests : SaveFixture
         delete();
 
         Assert.Equal(new[] { path + " - File is Deleted!", path + " - No such File Found!" }, Debug.Lines());
-        Assert.Equal(2, Directory.GetFiles(Application.persistentDataPath).Length);
+        Assert.Equal(2, SaveFiles().Length);
     }
 
     [Theory]
@@ -212,4 +251,10 @@ public sealed class SaveLoadGameTests : SaveFixture
         Assert.Empty(db.UnlockedPropsID);
         Assert.True(chars.IsFashionSetEmpty);
     }
+
+    /// <summary>The files in the data folder besides its lock, by the game's names.</summary>
+    private static string[] SaveFiles() =>
+        Directory.GetFiles(Application.persistentDataPath)
+            .Where(p => Path.GetFileName(p) != DataFolder.LockFileName)
+            .Select(p => Application.persistentDataPath + "/" + Path.GetFileName(p)).ToArray();
 }

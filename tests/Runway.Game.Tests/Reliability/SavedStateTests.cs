@@ -73,4 +73,23 @@ public sealed class SavedStateTests : IDisposable
         Assert.Empty(problems);
         Assert.Equal(1, SavedState.TemporaryFiles(Data));
     }
+
+    [Fact]
+    public void An_interrupted_commit_counts_as_the_next_game_will_replay_it()
+    {
+        var props = new FashionPropsDB();
+        props.AddUnlockedPropID(5);
+        File.WriteAllBytes(Path.Combine(Data, DataFolder.JournalFileName), CommitJournal.Encode(new[]
+        {
+            new DataFile(PlayerPrefs.FileName, "{\"coins\":20,\"levelNo\":4}"u8.ToArray()),
+            new DataFile(SaveLoadGame.clubPropsDataFileName.TrimStart('/'), SaveFileFormat.Encode(RecordJson.Write(props))),
+        }));
+        var problems = new List<string>();
+
+        var state = SavedState.Read(Data, problems);
+
+        Assert.Empty(problems);
+        Assert.Equal(20, state.Coins);
+        Assert.Equal(new[] { 5 }, state.Props);
+    }
 }

@@ -21,6 +21,8 @@ internal static class AutoplayCommand
         args.RejectUnknown();
         using var temp = dataDir is null ? new TemporaryDataDirectory() : null;
         if (dataDir is not null) Environment.SetEnvironmentVariable(Application.DataDirSetting, Path.GetFullPath(dataDir));
+        // A folder another game holds is said once; the tool then plays without saving.
+        if (!DataFolder.IsWritable) Console.Error.WriteLine(DataFolder.Describe());
         return Play(list, lose, seed, Console.Out, hands);
     }
 

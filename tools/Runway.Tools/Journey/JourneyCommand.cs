@@ -24,6 +24,8 @@ internal static class JourneyCommand
         if (resume && !given) throw new ToolArgumentException($"--resume comes back to an earlier journey's progress: give its --data-dir (or set {Application.DataDirSetting})");
         using var temp = given ? null : new TemporaryDataDirectory();
         Directory.CreateDirectory(folder);
+        // A folder another game holds is said once; the tool then plays without saving.
+        if (!DataFolder.IsWritable) Console.Error.WriteLine(DataFolder.Describe());
         Play(folder, resume, seed);
         return 0;
     }

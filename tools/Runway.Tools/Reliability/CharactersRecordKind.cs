@@ -24,6 +24,8 @@ public sealed class CharactersRecordKind : IdListRecordKind
         return prepared.m_UnlockedCharactersID;
     }
 
+    public override void SaveLoaded() => SaveLoadGame.SaveFashionCharsData(prepared);
+
     protected override void Save(int[] ids) => SaveLoadGame.SaveFashionCharsData(Record(ids));
 
     private static FashionCharactersData Record(int[] ids)

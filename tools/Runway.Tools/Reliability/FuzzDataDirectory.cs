@@ -24,7 +24,8 @@ public sealed class FuzzDataDirectory : IDisposable
     /// <summary>The data directory as the game sees it (no separator at the end).</summary>
     public string Path { get; }
 
-    public string[] Files() => Directory.GetFiles(Path);
+    /// <summary>The files in it, less the lock the game holds on the folder.</summary>
+    public string[] Files() => Directory.GetFiles(Path).Where(f => System.IO.Path.GetFileName(f) != DataFolder.LockFileName).ToArray();
 
     /// <summary>Deletes every file; null when all were closed, else which one was still open.</summary>
     public string? CloseCheckAndClear()
@@ -61,7 +62,7 @@ public sealed class FuzzDataDirectory : IDisposable
         foreach (var fd in Directory.EnumerateFileSystemEntries(DescriptorFolder))
         {
             string? target = TargetOf(fd);
-            if (target is not null && target.StartsWith(Path, StringComparison.Ordinal)) open++;
+            if (target is not null && target.StartsWith(Path, StringComparison.Ordinal) && System.IO.Path.GetFileName(target) != DataFolder.LockFileName) open++;
         }
         return open == 0 ? null : $"{open} file handles into the data directory are still open";
     }

@@ -15,6 +15,9 @@ public abstract class IdListRecordKind : SaveRecordKind
 
     public override string Load(out string? failure) => ListState(LoadIds(out failure));
 
+    public override bool Reads(string text) =>
+        text.Length > 0 && RecordTextOracle.Members(text) is { } members && RecordTextOracle.TryLast(members, Member, RecordMemberKind.IdList, out _);
+
     public override string Applied(string text)
     {
         var members = text.Length == 0 ? null : RecordTextOracle.Members(text);

@@ -29,6 +29,12 @@ public sealed class PlayerRecordKind : SaveRecordKind
         return State(prepared.hasCompletedFashionTutorial, prepared.hasRatedGame);
     }
 
+    public override bool Reads(string text) =>
+        text.Length > 0 && RecordTextOracle.Members(text) is { } members
+        && RecordTextOracle.TryLast(members, Tutorial, RecordMemberKind.Flag, out _) && RecordTextOracle.TryLast(members, Rated, RecordMemberKind.Flag, out _);
+
+    public override void SaveLoaded() => SaveLoadGame.SavePlayerData(prepared);
+
     public override string Applied(string text)
     {
         var members = text.Length == 0 ? null : RecordTextOracle.Members(text);

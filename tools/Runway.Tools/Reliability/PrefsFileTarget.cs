@@ -6,7 +6,8 @@ namespace Runway.Tools.Reliability;
 
 /// <summary>
 /// Damaged preference files, read by the store as at a fresh start. Every key then reads what the file says when it
-/// is usable; otherwise the store starts empty and the damaged file is kept, byte for byte, beside it. The file is closed.
+/// is usable; otherwise every member that reads well is kept and the damaged file is kept, byte for byte, beside
+/// it. The store then saves: the new file holds what was kept and the damaged original is still there. Files are closed.
 /// </summary>
 public sealed class PrefsFileTarget : FuzzTarget
 {
@@ -33,16 +34,16 @@ public sealed class PrefsFileTarget : FuzzTarget
         var sample = samples[rng.Next(samples.Count)];
         var mutant = Mutate(rng, sample);
         File.WriteAllBytes(FilePath, mutant.Bytes);
-        var expected = PrefsFileOracle.Values(mutant.Bytes);
+        var (expected, damaged) = PrefsFileOracle.Salvage(mutant.Bytes);
         var keys = new HashSet<string>(GameKeys, StringComparer.Ordinal);
         keys.UnionWith(PrefsFileOracle.Values(sample)!.Keys);
-        if (expected is not null) keys.UnionWith(expected.Keys);
+        keys.UnionWith(expected.Keys);
         long start = Stopwatch.GetTimestamp();
-        string? failure = Read(keys, expected ?? new Dictionary<string, int>());
+        string? failure = Read(keys, expected);
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        failure ??= Kept(mutant.Bytes, damaged: expected is null);
+        failure ??= Kept(mutant.Bytes, damaged) ?? SavedOver(expected, mutant.Bytes, damaged);
         failure = directory.CloseCheckAndClear() ?? failure;
-        return CaseOutcome.Of(mutant.Description, expected is not null, failure, ms);
+        return CaseOutcome.Of(mutant.Description, !damaged, failure, ms);
     }
 
     public override void Dispose()
@@ -80,6 +81,18 @@ public sealed class PrefsFileTarget : FuzzTarget
         bool named = kept is not null && (damaged ? Path.GetFileName(kept).StartsWith(PlayerPrefs.FileName + ".damaged-", StringComparison.Ordinal) : kept == FilePath);
         if (!named) return $"expected the {(damaged ? "damaged file moved aside" : "file in place")}, found: {string.Join(", ", files.Select(Path.GetFileName))}";
         return File.ReadAllBytes(kept!).AsSpan().SequenceEqual(written) ? null : "the kept file differs from what was written";
+    }
+
+    /// <summary>Saving writes exactly what was kept, beside the damaged original, which stays as it was.</summary>
+    private string? SavedOver(Dictionary<string, int> kept, byte[] written, bool damaged)
+    {
+        PlayerPrefs.Save();
+        var saved = PrefsFileOracle.Values(File.ReadAllBytes(FilePath));
+        if (saved is null || saved.Count != kept.Count || saved.Any(kv => !kept.TryGetValue(kv.Key, out int v) || v != kv.Value))
+            return "the saved file does not hold what was kept";
+        if (!damaged) return null;
+        var aside = directory.Files().Where(f => f != FilePath).ToArray();
+        return aside.Length == 1 && File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(written) ? null : "the damaged original did not survive the save";
     }
 
     private static Mutant Mutate(Random rng, byte[] sample)

@@ -24,6 +24,8 @@ public sealed class PropsRecordKind : IdListRecordKind
         return prepared.UnlockedPropsID;
     }
 
+    public override void SaveLoaded() => SaveLoadGame.SaveFashionSetData(prepared);
+
     protected override void Save(int[] ids) => SaveLoadGame.SaveFashionSetData(Record(ids));
 
     private static FashionPropsDB Record(int[] ids)

@@ -6,8 +6,9 @@ namespace Runway.Tools.Reliability;
 
 /// <summary>
 /// Damaged save files, each loaded through the save store into a record with known values. Afterwards the record
-/// holds either its old values or, where the file stayed valid, what the file says; the file is closed and the
-/// store has created or moved nothing.
+/// holds either its old values or, where the file stayed valid, what the file says; a file not read was set aside
+/// byte for byte and a valid one left in place, and every file is closed. Then the record is saved: the new file
+/// says what the record holds, and the damaged original is still there, unchanged.
 /// </summary>
 public sealed class SaveFileTarget : FuzzTarget
 {
@@ -28,10 +29,11 @@ public sealed class SaveFileTarget : FuzzTarget
         var kind = kinds[which];
         var mutant = Mutate(rng, samples[which]);
         string description = $"{kind.Name}: {mutant.Description}";
-        File.WriteAllBytes(directory.Path + kind.FileName, mutant.Bytes);
+        File.WriteAllBytes(PathOf(kind), mutant.Bytes);
         string before = kind.Prepare(rng);
         var allowed = Allowed(kind, before, mutant.Bytes);
-        string? failure = LoadAndJudge(kind, allowed, out string after, out double ms) ?? OnlyFile(kind);
+        string? failure = LoadAndJudge(kind, allowed, out string after, out double ms);
+        if (failure is null) failure = Kept(kind, mutant.Bytes, MustStay(kind, mutant.Bytes), out string? aside) ?? SavedOver(kind, after, mutant.Bytes, aside);
         failure = directory.CloseCheckAndClear() ?? failure;
         return CaseOutcome.Of(description, after != before, failure, ms);
     }
@@ -70,10 +72,41 @@ public sealed class SaveFileTarget : FuzzTarget
         return allowed.Contains(after) ? null : $"the record holds {after}; allowed: {string.Join(" or ", allowed)}";
     }
 
-    private string? OnlyFile(SaveRecordKind kind)
+    /// <summary>True: a record by the rules, read in place; false: not one, set aside; null: a string root in another layout, either.</summary>
+    private static bool? MustStay(SaveRecordKind kind, byte[] file)
+    {
+        if (file.Length > SaveFileFormat.MaxFileBytes) return false;
+        if (SaveLayout.ExactText(file) is { } exact) return kind.Reads(exact);
+        return SaveLayout.AnyStringRoot(file) is { } text && kind.Reads(text) ? null : false;
+    }
+
+    private string PathOf(SaveRecordKind kind) => Path.Combine(directory.Path, kind.FileName.TrimStart('/'));
+
+    /// <summary>The file is where it was with its bytes, or (when it was not read) beside it under a damaged name, whole.</summary>
+    private string? Kept(SaveRecordKind kind, byte[] written, bool? mustStay, out string? aside)
     {
         var files = directory.Files();
-        return files.Length == 1 && files[0] == directory.Path + kind.FileName ? null : "the load left these files: " + string.Join(", ", files.Select(Path.GetFileName));
+        aside = files.FirstOrDefault(f => Path.GetFileName(f).StartsWith(Path.GetFileName(PathOf(kind)) + ".damaged-", StringComparison.Ordinal));
+        string? kept = files.Length == 1 ? files[0] : null;
+        if (kept == PathOf(kind))
+        {
+            if (mustStay == false) return "a file that is no record was left in place, for the next save to overwrite";
+            return File.ReadAllBytes(kept).AsSpan().SequenceEqual(written) ? null : "the file was changed by loading it";
+        }
+        if (mustStay == true) return "a valid file was set aside";
+        if (kept is null || kept != aside) return "the load left these files: " + string.Join(", ", files.Select(Path.GetFileName));
+        return File.ReadAllBytes(aside).AsSpan().SequenceEqual(written) ? null : "the file set aside differs from what was written";
+    }
+
+    /// <summary>A save after the load writes the record whole and leaves the damaged original as it was.</summary>
+    private string? SavedOver(SaveRecordKind kind, string after, byte[] written, string? aside)
+    {
+        kind.SaveLoaded();
+        if (!File.Exists(PathOf(kind))) return "the save wrote no file";
+        string? text = SaveLayout.ExactText(File.ReadAllBytes(PathOf(kind)));
+        if (text is null || kind.Applied(text) != after) return $"the save wrote {text ?? "a file not in the layout"}, the record holds {after}";
+        if (aside is not null && !File.ReadAllBytes(aside).AsSpan().SequenceEqual(written)) return "the save changed the damaged original";
+        return null;
     }
 
     private static Mutant Mutate(Random rng, List<byte[]> pool)

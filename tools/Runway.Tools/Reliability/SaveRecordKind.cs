@@ -18,9 +18,9 @@ public abstract class SaveRecordKind
         foreach (var save in Samples())
         {
             save();
-            files.Add(File.ReadAllBytes(dataDirectory + FileName));
+            files.Add(File.ReadAllBytes(Path.Combine(dataDirectory, FileName.TrimStart('/'))));
         }
-        File.Delete(dataDirectory + FileName);
+        File.Delete(Path.Combine(dataDirectory, FileName.TrimStart('/')));
         return files;
     }
 
@@ -29,6 +29,12 @@ public abstract class SaveRecordKind
 
     /// <summary>Loads through the save store into the prepared record; its state afterwards.</summary>
     public abstract string Load(out string? failure);
+
+    /// <summary>True when the text is a record by the format's rules (so the store must read it and leave the file be).</summary>
+    public abstract bool Reads(string text);
+
+    /// <summary>Saves the prepared record, as it stands after its load, through the save store.</summary>
+    public abstract void SaveLoaded();
 
     /// <summary>The prepared record's state after reading this text by the rules of the format.</summary>
     public abstract string Applied(string text);

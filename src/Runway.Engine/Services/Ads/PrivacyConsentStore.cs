@@ -14,38 +14,29 @@ internal static class PrivacyConsentStore
     /// <summary>The answer is a few dozen bytes; a bigger file is not read into memory.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    private static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
-
     public static bool HasAccepted()
     {
-        string path = FilePath;
+        var read = DataFolder.Read(FileName, MaxBytes);
+        if (read.Kind == StoredBytesKind.Missing) return false;
         try
         {
-            if (!File.Exists(path)) return false;
-            if (new FileInfo(path).Length > MaxBytes) throw new IOException($"larger than {MaxBytes} bytes");
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (read.Bytes is null) throw new IOException(read.Problem);
+            using var doc = JsonDocument.Parse(read.Bytes);
             return doc.RootElement.ValueKind == JsonValueKind.Object
                 && doc.RootElement.TryGetProperty("accepted", out var accepted)
                 && accepted.ValueKind == JsonValueKind.True;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or JsonException)
         {
-            Debug.LogWarning($"ads: the privacy answer in {path} cannot be read ({e.Message}); the dialog is shown again");
+            Debug.LogWarning($"ads: the privacy answer in {Path.Combine(DataFolder.Path, FileName)} cannot be read ({e.Message}); the dialog is shown again");
             return false;
         }
     }
 
+    /// <summary>A failed save is logged by the data folder, which retries it with the next commit.</summary>
     public static void SaveAccepted(DateTime utcNow)
     {
-        string path = FilePath;
         var json = $"{{\"accepted\":true,\"answeredAt\":\"{utcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture)}\"}}";
-        try
-        {
-            AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(json));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"ads: the privacy answer cannot be saved to {path} ({e.Message}); the dialog will be shown at the next start");
-        }
+        DataFolder.Commit(new[] { new DataFile(FileName, Encoding.UTF8.GetBytes(json)) });
     }
 }

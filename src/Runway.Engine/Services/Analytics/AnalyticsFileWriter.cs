@@ -73,11 +73,9 @@ internal sealed class AnalyticsFileWriter
     {
         try
         {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            using var text = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
-            foreach (var line in lines) text.WriteLine(line);
+            var text = new StringBuilder();
+            foreach (var line in lines) text.Append(line).Append('\n');
+            SafeFile.Append(path, Encoding.UTF8.GetBytes(text.ToString()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

@@ -43,7 +43,7 @@ public static class AnalyticsService
     {
         if (IsInitialized) return;
         writer.BeginSession();
-        string folder = Application.persistentDataPath;
+        string folder = DataFolder.Path;
         filePath = Path.Combine(folder, FileName);
         if (AnalyticsEndpoint.Setting() is { } endpoint) delivery = new AnalyticsDelivery(endpoint, folder, Timing);
     }
