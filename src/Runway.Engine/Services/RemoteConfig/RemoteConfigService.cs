@@ -67,7 +67,8 @@ public static class RemoteConfigService
             completed.Enqueue(FetchResult.Failed(generation, null));
             return;
         }
-        var request = new FetchRequest(url, FetchTimeout, generation, Path.Combine(Application.persistentDataPath, TuningCache.FileName), Clock);
+        // The folder is claimed here, on the main thread, so the answer may be kept from the fetch's own thread.
+        var request = new FetchRequest(url, FetchTimeout, generation, Path.Combine(DataFolder.Path, TuningCache.FileName), Clock);
         _ = Task.Run(async () => completed.Enqueue(await RemoteConfigFetcher.FetchAsync(request, MaxAnswerBytes).ConfigureAwait(false)));
     }
 

@@ -60,6 +60,17 @@ public sealed class TuningCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_may_not_write_the_data_folder_keeps_no_answer_there()
+    {
+        DataFolder.Refuse("another game is using this data folder");
+
+        using var server = new TestHttpServer(TestHttpServer.Answer(200, Tuning));
+        Assert.Equal(ConfigRequestStatus.Success, Fetch(server.Url).status);
+
+        Assert.False(File.Exists(CacheFile), "a game that may not write left its answer in the folder");
+    }
+
+    [Fact]
     public void Offline_the_kept_answer_applies_as_Cached_and_a_failed_answer_elsewhere_does_not_replace_it()
     {
         string url = KeepGoodAnswer();
