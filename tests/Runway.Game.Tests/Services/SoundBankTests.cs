@@ -1,4 +1,5 @@
 using System.Reflection;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Services;
 
@@ -8,24 +9,44 @@ public class SoundBankTests
 
     public static TheoryData<int> EveryClip() => new(Enumerable.Range(0, SoundBank.Shared.All.Count));
 
+    /// <summary>Checked without a sound card: heard, never clipping, centred, sounding for its whole length, ending without a click.</summary>
     [Theory]
     [MemberData(nameof(EveryClip))]
-    public void Every_clip_is_audible_finite_within_range_and_ends_quietly(int index)
+    public void Every_clip_is_audible_below_full_scale_centred_and_sounds_to_its_quiet_end(int index)
     {
         var clip = Bank.All[index];
         var data = clip.data;
         Assert.Equal(AudioClip.DefaultFrequency, clip.frequency);
         Assert.InRange(clip.length, 0.02f, 2f);
-        double energy = 0;
+        double energy = 0, sum = 0;
+        float peak = 0f;
         foreach (float s in data)
         {
-            Assert.True(float.IsFinite(s) && s >= -1f && s <= 1f, $"{clip.name}: {s}");
+            Assert.True(float.IsFinite(s), $"{clip.name}: {s}");
             energy += s * s;
+            sum += s;
+            peak = MathF.Max(peak, MathF.Abs(s));
         }
+        int lastHeard = Array.FindLastIndex(data.ToArray(), s => MathF.Abs(s) > 0.005f * peak);
         Assert.True(Math.Sqrt(energy / data.Length) > 0.03, $"{clip.name} is too quiet");
+        Assert.True(peak < 0.99f, $"{clip.name} reaches {peak}: it clips");
+        Assert.True(Math.Abs(sum / data.Length) < 0.005, $"{clip.name} has a DC offset of {sum / data.Length:F4}");
+        Assert.True(lastHeard >= data.Length * 0.7f, $"{clip.name} falls silent at {lastHeard / (float)clip.frequency:F2} s of its {clip.length:F2} s");
         float tail = 0f;
         foreach (float s in data[^100..]) tail = MathF.Max(tail, MathF.Abs(s));
         Assert.True(tail < 0.05f, $"{clip.name} ends with a click ({tail})");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryClip))]
+    public void A_clip_written_as_a_wav_file_reads_back_the_same(int index)
+    {
+        var clip = Bank.All[index];
+
+        var (samples, frequency) = WavFile.Decode(WavFile.Encode(clip.data, clip.frequency));
+
+        Assert.Equal((clip.samples, clip.frequency), (samples.Length, frequency));
+        for (int i = 0; i < samples.Length; i++) Assert.True(MathF.Abs(samples[i] - clip.data[i]) <= 1f / short.MaxValue, $"{clip.name}: sample {i} differs");
     }
 
     [Fact]
