@@ -22,14 +22,24 @@ public static class GameWindow
         AnalyticsService.Flush();
     }
 
+    /// <summary>The one line the game prints at start: what runs, where it keeps progress, what draws and what sounds.</summary>
+    private static void StartLine()
+    {
+        string sound = AudioDevice.Current is RaylibAudioDevice ? NativeLog.SoundBackend ?? "default device" : "no sound device";
+        string renderer = NativeLog.Renderer is { } r ? $"{r}, OpenGL {NativeLog.GlVersion}" : "unknown";
+        Debug.LogNotice($"Runway {Application.version} | {DataFolder.Describe()} | renderer: {renderer} | sound: {sound}");
+    }
+
     /// <summary>Runs the game until the window is closed; the sound device is opened first and closed last.</summary>
     public static void Run(IReadOnlyList<Action> scenes)
     {
-        Debug.Log(DataFolder.Describe());
+        NativeLog.Listen();
         AudioDevice.Current = RaylibAudioDevice.Open();
         try
         {
-            Create(scenes).Run();
+            var host = Create(scenes);
+            host.Opened = StartLine;
+            host.Run();
         }
         finally
         {

@@ -40,6 +40,9 @@ public sealed class WindowHost
     /// <summary>Called once when the player closes the window, before any object is destroyed (flush saves here).</summary>
     public Action? OnQuit { get; set; }
 
+    /// <summary>Called once the window (and its drawing) is open, before the first scene.</summary>
+    public Action? Opened { get; set; }
+
     /// <summary>Called after each frame has been presented (start-up and frame-time measurements hook in here).</summary>
     public Action? FramePresented { get; set; }
 
@@ -47,6 +50,7 @@ public sealed class WindowHost
     public void Run(int entryScene = 0)
     {
         Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Opened?.Invoke();
         Raylib.SetTargetFPS(60);
         try
         {
@@ -152,9 +156,10 @@ public sealed class WindowHost
         var display = XDisplayHold.Hold();
         if (display == XDisplayHold.Outcome.Refused)
             throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Listen();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        NativeLog.Settle();
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");

@@ -2,7 +2,7 @@ using Runway.Backend;
 using System.Runtime.InteropServices;
 using Runway.Engine;
 
-Debug.Echo = true;
+Debug.EchoToConsole();
 
 // Asked to end (terminal closed, Ctrl+C, a system shutdown): close as the window's button does, so progress is stored.
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseWindow);

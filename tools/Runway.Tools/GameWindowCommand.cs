@@ -9,7 +9,7 @@ internal static class GameWindowCommand
     public static int Run(ToolArguments args)
     {
         args.RejectUnknown();
-        Debug.Echo = true;
+        Debug.EchoToConsole();
         GameWindow.Run(GameBuild.Scenes);
         return 0;
     }

@@ -20,7 +20,7 @@ public static class ScreenshotCommand
         int height = args.Int("height", WindowHost.DefaultHeight, 64, 4096);
         bool? fog = Switch(args.Text("fog"));
         args.RejectUnknown();
-        Debug.Echo = true;
+        Debug.EchoToConsole();
         // A scene saves as it starts; a picture never writes over a player's progress.
         using var temp = new TemporaryDataDirectory();
         var host = GameWindow.Create(fog is { } on ? WithFog(scenes, on) : scenes, width, height);

@@ -20,6 +20,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default sound card; logs one line and returns <see cref="NullAudioDevice"/> when there is none.</summary>
     public static IAudioDevice Open()
     {
+        AlsaErrors.Route();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Debug.Log("audio: no sound device could be opened, playing without sound");

@@ -6,6 +6,9 @@ public static class Application
     /// <summary>True once the world has run a frame; false while scenes are only built (the content validator).</summary>
     public static bool isPlaying { get; internal set; }
 
+    /// <summary>The running program's version as its build stamped it (version and commit).</summary>
+    public static string version => AppVersion.Current;
+
     /// <summary>An absolute path in this setting replaces the platform's data directory (tests use a fresh one each).</summary>
     public const string DataDirSetting = "RUNWAY_DATA_DIR";
 

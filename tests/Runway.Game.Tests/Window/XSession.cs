@@ -14,15 +14,27 @@ internal sealed class XSession : IDisposable
     private readonly Process game;
     private readonly string display;
 
-    private XSession(Process server, Process game, string display, string window)
+    private readonly System.Text.StringBuilder log;
+
+    private XSession(Process server, Process game, string display, string window, System.Text.StringBuilder log)
     {
         this.server = server;
         this.game = game;
         this.display = display;
+        this.log = log;
         Window = window;
     }
 
     public string Window { get; }
+
+    /// <summary>What the game printed so far, its standard output and error together.</summary>
+    public string Log
+    {
+        get
+        {
+            lock (log) return log.ToString();
+        }
+    }
 
     /// <summary>Whether Xvfb and xdotool are both installed.</summary>
     public static bool Available => Find("Xvfb") is not null && Find("xdotool") is not null;
@@ -44,7 +56,7 @@ internal sealed class XSession : IDisposable
             if (code == 0 && found.Trim().Length > 0)
             {
                 reason = "";
-                return new XSession(server, game, display, found.Trim().Split('\n')[0]);
+                return new XSession(server, game, display, found.Trim().Split('\n')[0], log);
             }
             Thread.Sleep(200);
         }

@@ -4,10 +4,10 @@ using Runway.Game.Tests.Persistence;
 namespace Runway.Game.Tests.Window;
 
 /// <summary>
-/// The real window, clicked the way an input tool, a fast hand or a touchpad's tap-to-click does: press and release
-/// with no time between them. The title's button and the start panel must both take such a click.
+/// The game in its real window, played through real X events: clicked the way an input tool, a fast hand or a
+/// touchpad's tap-to-click does (press and release with no time between them), and watched on its console.
 /// </summary>
-public class RealClickTests
+public class RealWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(40);
 
@@ -31,6 +31,29 @@ public class RealClickTests
         }
 
         Assert.True(Started(data), $"the run never started after {clicks} zero-length clicks in {clock.Elapsed.TotalSeconds:F0} s");
+    }
+
+    [SkippableFact]
+    public void The_game_prints_one_line_at_start_and_nothing_while_it_plays()
+    {
+        Skip.IfNot(XSession.Available, "Xvfb and xdotool are needed to run the window (apt-get install xvfb xdotool).");
+        using var data = new TempDataDir();
+        using var session = XSession.Start(data.Path, out string reason);
+        Skip.If(session is null, "no window could be opened on a virtual screen: " + reason);
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Limit && !Started(data))
+        {
+            session!.Click(0.5f, 0.84f);
+            Thread.Sleep(400);
+        }
+        Thread.Sleep(2000);
+
+        var lines = session!.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var start = Assert.Single(lines);
+        Assert.StartsWith("Runway ", start);
+        Assert.Contains("Data folder: " + data.Path, start);
+        Assert.Contains("renderer: ", start);
+        Assert.Contains("sound: ", start);
     }
 
     /// <summary>The level's start reaches the analytics file only once the run has begun.</summary>
