@@ -22,6 +22,19 @@ public static class GameWindow
         AnalyticsService.Flush();
     }
 
+    /// <summary>
+    /// Opens the game, draws its first frame into a PNG and closes: a check that a build starts and draws. Prints the
+    /// time from the process's start to that frame on the screen, as the clock given reads it.
+    /// </summary>
+    public static void CaptureFirstFrame(IReadOnlyList<Action> scenes, string pngPath, Func<double> sinceStart)
+    {
+        var host = Create(scenes);
+        double? shown = null;
+        host.FramePresented = () => shown ??= sinceStart();
+        host.Capture(0, 1, pngPath);
+        Debug.LogNotice($"first frame after {shown ?? 0:F0} ms, written to {pngPath}");
+    }
+
     /// <summary>The one line the game prints at start: what runs, where it keeps progress, what draws and what sounds.</summary>
     private static void StartLine()
     {

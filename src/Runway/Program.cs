@@ -1,16 +1,16 @@
 using Runway.Backend;
-using System.Runtime.InteropServices;
 using Runway.Engine;
 
 Debug.EchoToConsole();
 
-// Asked to end (terminal closed, Ctrl+C, a system shutdown): close as the window's button does, so progress is stored.
-using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseWindow);
-using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseWindow);
-using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseWindow);
-
 try
 {
+    // A release check: draw the first frame into a picture, say how long the start took, and stop.
+    if (Environment.GetEnvironmentVariable("RUNWAY_CAPTURE") is { Length: > 0 } picture)
+    {
+        GameWindow.CaptureFirstFrame(GameBuild.Scenes, picture, () => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        return 0;
+    }
     GameWindow.Run(GameBuild.Scenes);
     return 0;
 }
@@ -18,10 +18,4 @@ catch (InvalidOperationException e)
 {
     Console.Error.WriteLine(e.Message);
     return 1;
-}
-
-static void CloseWindow(PosixSignalContext context)
-{
-    context.Cancel = true;
-    WindowHost.RequestClose();
 }

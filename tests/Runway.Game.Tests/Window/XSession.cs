@@ -42,8 +42,7 @@ internal sealed class XSession : IDisposable
     /// <summary>Starts a screen and the game on it; null, with the reason, when the screen or the window never came.</summary>
     public static XSession? Start(string dataDir, out string reason)
     {
-        string display = ":" + (120 + Random.Shared.Next(200)).ToString(CultureInfo.InvariantCulture);
-        var server = Drained(Quiet(Find("Xvfb")!, display, "-screen", "0", "1280x1024x24", "-noreset"), out _);
+        var server = StartScreen(out string display);
         var start = Quiet(ScreenshotTool.DotnetHost(), ScreenshotTool.ToolPath, "game-window");
         start.Environment["DISPLAY"] = display;
         start.Environment["RUNWAY_DATA_DIR"] = dataDir;
@@ -65,6 +64,31 @@ internal sealed class XSession : IDisposable
         Stop(server);
         return null;
     }
+
+    /// <summary>A virtual screen of its own on a free display number; the caller stops it.</summary>
+    public static Process StartScreen(out string display)
+    {
+        display = ":" + (120 + Random.Shared.Next(200)).ToString(CultureInfo.InvariantCulture);
+        return Drained(Quiet(Find("Xvfb")!, display, "-screen", "0", "1280x1024x24", "-noreset"), out _);
+    }
+
+    public static void Stop(Process p)
+    {
+        try
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            p.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        p.Dispose();
+    }
+
+    /// <summary>The full path of a program on the PATH, or null.</summary>
+    public static string? Find(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     /// <summary>A click with no time between press and release, at a fraction of the window.</summary>
     public void Click(float fx, float fy)
@@ -111,21 +135,4 @@ internal sealed class XSession : IDisposable
         foreach (var a in arguments) start.ArgumentList.Add(a);
         return start;
     }
-
-    private static void Stop(Process p)
-    {
-        try
-        {
-            if (!p.HasExited) p.Kill(entireProcessTree: true);
-            p.WaitForExit(10_000);
-        }
-        catch (InvalidOperationException)
-        {
-        }
-        p.Dispose();
-    }
-
-    private static string? Find(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }

@@ -24,6 +24,7 @@ internal static class WindowBench
         // The probes and turns below open and close many windows; a held connection keeps a virtual screen from resetting between them.
         if (XDisplayHold.Hold() == XDisplayHold.Outcome.Refused) throw new InvalidOperationException($"the X display {XDisplayHold.DisplayName} refused every connection");
         report.Figure("startup_ms", StartupBench.MedianMs(), "ms");
+        if (PublishedStartupBench.MedianMs() is { } published) report.Figure("startup_published_ms", published, "ms");
         var hostTimes = new List<double>();
         var bareTimes = new List<double>();
         for (int round = 0; round < Rounds; round++)
