@@ -6,19 +6,8 @@ using static Runway.Tests.Shared.MotionChecks;
 namespace Runway.Engine.Tests.Animation;
 
 /// <summary>The engine's motions, shown on a stick figure, put hands, feet and head where a viewer expects them; the rig follows any motion.</summary>
-public sealed class MotionTests : IDisposable
+public sealed class MotionTests : FigureFixture
 {
-    private readonly HeadlessHost host = new(new Action[] { () => { } });
-    private readonly Figurine figure;
-
-    public MotionTests()
-    {
-        host.LoadScene(0);
-        figure = new Figurine();
-    }
-
-    public void Dispose() => host.Dispose();
-
     public static TheoryData<string> AllMotions() => new(Named.Keys);
 
     private static readonly Dictionary<string, Motion> Named = new()

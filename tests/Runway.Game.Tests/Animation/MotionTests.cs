@@ -5,19 +5,8 @@ using static Runway.Tests.Shared.MotionChecks;
 namespace Runway.Game.Tests.Animation;
 
 /// <summary>Each of the game's motions, shown on a stick figure, puts hands, feet and head where a viewer expects them.</summary>
-public sealed class MotionTests : IDisposable
+public sealed class MotionTests : FigureFixture
 {
-    private readonly HeadlessHost host = new(new Action[] { () => { } });
-    private readonly Figurine figure;
-
-    public MotionTests()
-    {
-        host.LoadScene(0);
-        figure = new Figurine();
-    }
-
-    public void Dispose() => host.Dispose();
-
     public static TheoryData<string> AllMotions() => new(Named.Keys);
 
     private static readonly Dictionary<string, Motion> Named = new()
