@@ -1,29 +1,31 @@
+using static GarmentIds;
+
 /// <summary>
 /// How a garment changes an outfit, by clothing type id: 0 reset, 1 dress, 2 top, 3 bottom, 4 footwear, 5 the accessory
-/// that takes the top slot. The runner and the player's stage character follow the same rules.
+/// that takes the top slot, 6 the accessory switched on and off. The runner and the player's stage character follow the
+/// same rules, so both wear the same look.
 /// </summary>
 public static class OutfitRules
 {
-    public const int DefaultTop = 0;
-    public const int DefaultBottom = 1;
-    public const int HoodTop = 10;
-    public const int DressWithAccessories = 22;
-    public const int TopSlotAccessory = 37;
-    public const int SwitchedAccessory = 44;
-    private static readonly int[] DressAccessories = { 23, 37, 38 };
-
     public static void Apply(IOutfit o, int typeId, int uniqueId)
     {
         switch (typeId)
         {
-            case 0: Reset(o); break;
-            case 1: Dress(o, uniqueId); break;
-            case 2: Top(o, uniqueId); break;
-            case 3: Bottom(o, uniqueId); break;
-            case 4: Footwear(o, uniqueId); break;
-            case 5: AccessoryInTopSlot(o, uniqueId); break;
+            case GarmentType.Reset: Reset(o); break;
+            case GarmentType.Dress: Dress(o, uniqueId); break;
+            case GarmentType.Top: Top(o, uniqueId); break;
+            case GarmentType.Bottom: Bottom(o, uniqueId); break;
+            case GarmentType.Footwear: Footwear(o, uniqueId); break;
+            case GarmentType.TopAccessory: AccessoryInTopSlot(o, uniqueId); break;
+            case GarmentType.ToggledAccessory: Show(o, SwitchedAccessory, uniqueId == SwitchedAccessory); break;
         }
     }
+
+    /// <summary>The outfit state after a top: a top joins a picked bottom (4), else it goes with the default bottom (3).</summary>
+    public static int StateAfterTop(int state) => state switch { 0 or 1 or 3 => 3, 2 => 4, _ => state };
+
+    /// <summary>The outfit state after a bottom: a bottom joins a picked top (4), else it goes with the default top (2).</summary>
+    public static int StateAfterBottom(int state) => state switch { 0 or 1 or 2 => 2, 3 => 4, _ => state };
 
     private static void Reset(IOutfit o)
     {
@@ -56,11 +58,11 @@ public static class OutfitRules
     {
         switch (o.State)
         {
-            case 0: Show(o, DefaultTop, false); o.State = 3; break;
-            case 1: o.LastDress?.SetActive(false); Show(o, DefaultBottom, true); o.State = 3; break;
-            case 2: Show(o, DefaultTop, false); o.State = 4; break;
+            case 0 or 2: Show(o, DefaultTop, false); break;
+            case 1: o.LastDress?.SetActive(false); Show(o, DefaultBottom, true); break;
             default: o.LastTop?.SetActive(false); break;
         }
+        o.State = StateAfterTop(o.State);
         o.LastTop = Item(o, id);
         o.LastTopIndex = id;
         o.LastTop?.SetActive(true);
@@ -74,11 +76,11 @@ public static class OutfitRules
     {
         switch (o.State)
         {
-            case 0: Show(o, DefaultBottom, false); o.State = 2; break;
-            case 1: o.LastDress?.SetActive(false); Show(o, DefaultTop, true); o.State = 2; break;
-            case 3: Show(o, DefaultBottom, false); o.State = 4; break;
+            case 0 or 3: Show(o, DefaultBottom, false); break;
+            case 1: o.LastDress?.SetActive(false); Show(o, DefaultTop, true); break;
             default: o.LastBottom?.SetActive(false); break;
         }
+        o.State = StateAfterBottom(o.State);
         o.LastBottom = Item(o, id);
         o.LastBottomIndex = id;
         o.LastBottom?.SetActive(true);
@@ -109,7 +111,7 @@ public static class OutfitRules
     }
 
     /// <summary>Shows or hides item n; an id the character does not carry changes nothing.</summary>
-    public static void Show(IOutfit o, int id, bool shown) => Item(o, id)?.SetActive(shown);
+    private static void Show(IOutfit o, int id, bool shown) => Item(o, id)?.SetActive(shown);
 
     private static GameObject? Item(IOutfit o, int id) => id >= 0 && id < o.Items.Length ? o.Items[id] : null;
 }

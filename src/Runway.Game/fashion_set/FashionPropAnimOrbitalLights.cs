@@ -4,39 +4,19 @@ using System.Collections;
 public class FashionPropAnimOrbitalLights : FashionPropAnimator
 {
     public const string LIGHTS_LOOP_TRIGGER = "LightsSetLoop";
-    private const float MoveTime = 1.5f;
     private static readonly WaitForSeconds ConeDelay = new(1f);
 
-    public bool isTriggered;
-    public bool isPlayingAnim;
-    public float camFOV = 60f;
-    public Transform? propCam;
     public bool isInit;
     public GameObject?[] lightCones = Array.Empty<GameObject?>();
     public Animator? lightsAnim;
-    public Camera? fashionCamMain;
-    public float camFOVDefault;
+
+    protected override float MoveTime => 1.5f;
 
     protected override void OnEnable() => FashionProp.OnFashionPropUnlocked += OnClubPropUnlocked;
 
     protected override void OnDisable() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
 
     protected override void OnDestroy() => FashionProp.OnFashionPropUnlocked -= OnClubPropUnlocked;
-
-    protected override void Start() => fashionCamMain = Camera.main;
-
-    public override void PlayAnimation()
-    {
-        if (isTriggered) return;
-        isTriggered = PlayShowcase(fashionCamMain ?? Camera.main, propCam, camFOV, MoveTime, End, out camFOVDefault);
-        isPlayingAnim = isTriggered;
-    }
-
-    private void End()
-    {
-        isPlayingAnim = false;
-        OnFashionPropAnimEventEnded();
-    }
 
     private void OnClubPropUnlocked(FashionProp propIndex)
     {

@@ -34,12 +34,8 @@ public class PlayerFashionController : Behaviour, IOutfit
 
     protected override void OnDestroy() => ClothesHandler.OnClothesPicked -= OnClothesPicked;
 
-    /// <summary>Mirrors the runner; the accessory switched by type 6 is followed too, so both wear the same look.</summary>
-    private void OnClothesPicked(int newClothingID, int uniqueID)
-    {
-        if (newClothingID == 6) OutfitRules.Show(this, OutfitRules.SwitchedAccessory, uniqueID == OutfitRules.SwitchedAccessory);
-        else OutfitRules.Apply(this, newClothingID, uniqueID);
-    }
+    /// <summary>Mirrors the runner by the same rules; the accessory switched by type 6 is followed too, so both wear the same look.</summary>
+    private void OnClothesPicked(int newClothingID, int uniqueID) => OutfitRules.Apply(this, newClothingID, uniqueID);
 
     public void MoveToDefaultPosition()
     {

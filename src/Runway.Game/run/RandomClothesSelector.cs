@@ -25,6 +25,9 @@ public class RandomClothesSelector : Behaviour
     public int ShoesTypeId;
     public int ShoesUniqueId;
 
+    /// <summary>The theme the runner is rated against: the unique ids of the drawn top, bottom and shoes.</summary>
+    public RandomTheme Theme => new(TopUniqueId, BottomUniqueId, ShoesUniqueId);
+
     protected override void Start()
     {
         StartCoroutine(nameof(GetCLothestype), GetCLothestype());

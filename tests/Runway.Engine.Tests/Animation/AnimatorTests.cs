@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runway.Engine;
+using Runway.Tests.Shared;
 
 namespace Runway.Engine.Tests.Animation;
 
@@ -135,7 +136,7 @@ public sealed class AnimatorTests : IDisposable
         var door = NewDoor();
         door.SetTrigger("knock");
         host.Step();
-        float cycles = 2f * Motions.Cheer.length;
+        float cycles = 2f * TestMotions.Wave.length;
 
         host.RunSeconds(cycles - 0.1f);
         Assert.True(door.IsInState("Knocked"));
@@ -203,7 +204,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(door.IsInState("Knocked"));
         float raised = AngleBetween(rest, arm.localRotation);
         Assert.InRange(halfway, 20f, raised - 20f);
-        Assert.Equal(CheerArmAt(door.normalizedTime * Motions.Cheer.length), arm.localRotation);
+        Assert.Equal(WaveArmAt(door.normalizedTime * TestMotions.Wave.length), arm.localRotation);
     }
 
     [Fact]
@@ -265,10 +266,10 @@ public sealed class AnimatorTests : IDisposable
         Assert.ThrowsAny<ArgumentException>(() => new FaultyController(fault));
     }
 
-    private static Quaternion CheerArmAt(float time)
+    private static Quaternion WaveArmAt(float time)
     {
         var pose = new Pose();
-        Motions.Cheer.Sample(time, pose);
+        TestMotions.Wave.Sample(time, pose);
         return EulerMath.FromEuler(pose[HumanBone.UpperArmLeft]);
     }
 

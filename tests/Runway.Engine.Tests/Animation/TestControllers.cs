@@ -12,10 +12,10 @@ internal sealed class DoorController : AnimatorController
         AddBool("open");
         AddTrigger("knock");
         AddTrigger("slam");
-        var closed = AddState("Closed", Motions.Rest);
-        var open = AddState("Open", Motions.Rest);
-        var knocked = AddState("Knocked", Motions.Cheer);
-        var slammed = AddState("Slammed", Motions.Rest);
+        var closed = AddState("Closed", TestMotions.Rest);
+        var open = AddState("Open", TestMotions.Rest);
+        var knocked = AddState("Knocked", TestMotions.Wave);
+        var slammed = AddState("Slammed", TestMotions.Rest);
         AddTransition(closed, open, 0f).When("open");
         AddTransition(open, closed, 0f).WhenNot("open");
         AddTransition(closed, knocked, KnockFade).When("knock");
@@ -32,11 +32,11 @@ internal sealed class FaultyController : AnimatorController
     {
         AddBool("flag");
         AddTrigger("go");
-        var a = AddState("A", Motions.Rest);
+        var a = AddState("A", TestMotions.Rest);
         switch (fault)
         {
             case "duplicate parameter": AddTrigger("flag"); break;
-            case "duplicate state": AddState("A", Motions.Idle); break;
+            case "duplicate state": AddState("A", TestMotions.Idle); break;
             case "unknown parameter": AddTransition(a, a).When("missing"); break;
             case "trigger required false": AddTransition(a, a).WhenNot("go"); break;
             case "negative exit time": AddTransition(a, a).AfterExitTime(-1f); break;

@@ -170,10 +170,10 @@ public class ParticleSystemTests : IDisposable
     {
         static Vector3[] Run()
         {
-            using var host = new HeadlessHost(new Action[] { () => ParticlePresets.Confetti(new GameObject("Confetti")) });
+            using var host = new HeadlessHost(new Action[] { () => Spray("Spray") });
             host.LoadScene(0);
             host.RunFrames(30);
-            return FindConfetti().particles.ToArray().Select(p => p.position).ToArray();
+            return GameObject.Find("Spray")!.GetComponent<ParticleSystem>()!.particles.ToArray().Select(p => p.position).ToArray();
         }
         Assert.Equal(Run(), Run());
     }
@@ -181,7 +181,7 @@ public class ParticleSystemTests : IDisposable
     [Fact]
     public void Simulation_allocates_nothing_once_warm()
     {
-        var ps = ParticlePresets.FlameBurst(new GameObject("Flame"));
+        var ps = Spray("Spray");
         ps.loop = true;
         host.RunFrames(5);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -190,34 +190,30 @@ public class ParticleSystemTests : IDisposable
         Assert.True(ps.particleCount > 0);
     }
 
-    public static TheoryData<string, float> Presets => new()
+    /// <summary>A system that uses every random and over-life setting: a burst and a stream of spinning, fluttering flakes.</summary>
+    private static ParticleSystem Spray(string name)
     {
-        { nameof(ParticlePresets.Confetti), -1f },
-        { nameof(ParticlePresets.Sparkle), 0f },
-        { nameof(ParticlePresets.FlameBurst), 1f },
-        { nameof(ParticlePresets.SmokePuff), 1f },
-        { nameof(ParticlePresets.UnlockBurst), -1f },
-    };
-
-    [Theory]
-    [MemberData(nameof(Presets))]
-    public void Presets_burst_within_their_pool_move_their_own_way_and_end(string preset, float rising)
-    {
-        var go = new GameObject(preset);
-        var ps = (ParticleSystem)typeof(ParticlePresets).GetMethod(preset)!.Invoke(null, new object[] { go })!;
-        host.Step();
-        Assert.InRange(ps.particleCount, 1, ps.maxParticles);
-        host.RunSeconds(1f);
-        if (rising != 0f && ps.particleCount > 0)
-        {
-            float meanVy = 0f;
-            foreach (var p in ps.particles) meanVy += p.velocity.Y / ps.particleCount;
-            Assert.Equal(MathF.Sign(rising), MathF.Sign(meanVy));
-        }
-        host.RunSeconds(6f);
-        Assert.Equal(0, ps.particleCount);
-        Assert.False(ps.isPlaying);
+        var ps = new GameObject(name).AddComponent<ParticleSystem>();
+        ps.shape = ParticleShape.Flake;
+        ps.maxParticles = 120;
+        ps.burstCount = 60;
+        ps.emissionRate = 90f;
+        ps.duration = 0.7f;
+        ps.startLifetimeMin = 0.5f;
+        ps.startLifetimeMax = 1.5f;
+        ps.startSizeMin = 0.1f;
+        ps.startSizeMax = 0.3f;
+        ps.sizeOverLife = new[] { 0.5f, 1f, 0.2f };
+        ps.startColors = new[] { Color.White, Color.Hex(0xFFD23F), Color.Hex(0x6EC6FF) };
+        ps.colorOverLife = new[] { Color.White, Color.White.WithAlpha(0f) };
+        ps.startVelocity = new Vector3(0f, 4f, 0f);
+        ps.velocitySpread = 3f;
+        ps.shapeRadius = 0.2f;
+        ps.gravity = new Vector3(0f, -5f, 0f);
+        ps.drag = 1.5f;
+        ps.flutter = 0.7f;
+        ps.spinSpeed = 240f;
+        ps.simulationSpace = ParticleSpace.World;
+        return ps;
     }
-
-    private static ParticleSystem FindConfetti() => GameObject.Find("Confetti")!.GetComponent<ParticleSystem>()!;
 }

@@ -8,7 +8,7 @@ public class BrokenStageTests
         var problems = new List<ContentProblem>();
         var stage = ContentLoader.ReadStage(ContentFixtures.Stage, ContentFixtures.RealWardrobe, problems);
         Assert.Empty(problems);
-        Assert.Equal(PropShowcase.OrbitalLights, stage!.Props[1].Showcase);
+        Assert.Equal(ShowcaseKinds.OrbitalLights, stage!.Props[1].Showcase);
     }
 
     [Theory]
@@ -20,7 +20,7 @@ public class BrokenStageTests
     [InlineData("\"priceKey\": \"ClubDanceFloorCost\"", "\"priceKey\": \"DanceFloorPrice\"", "props[0].priceKey", "prop 0 is priced under \"ClubDanceFloorCost\"")]
     [InlineData("\"ClubJudgesTableCost\"", "\"ClubDanceFloorCost\"", "props[1].priceKey", "\"ClubDanceFloorCost\" is already used by props[0]")]
     [InlineData(",\n      \"tutorialHand\": [0, 0.4, 8]", "", "props[0].tutorialHand", "missing: the tutorial points at prop 0")]
-    [InlineData("\"showcase\": \"orbital\",", "\"showcase\": \"spin\",", "props[0].showcase", "\"spin\" is neither \"orbital\" nor \"orbital-lights\"")]
+    [InlineData("\"showcase\": \"orbital\",", "\"showcase\": \"spin\",", "props[0].showcase", "\"spin\" is not a showcase: use one of orbital, orbital-lights")]
     [InlineData("\"kind\": \"dance-floor\"", "\"kind\": \"trampoline\"", "props[0].kind", "\"trampoline\" is not a prop kind")]
     [InlineData("\"defaultPrice\": 100", "\"defaultPrice\": 0", "props[0].defaultPrice", "must be above 0")]
     [InlineData("\"outfit\": [3, 36]", "\"outfit\": [77, 36]", "characters[0].outfit[0]", "77 is not a garment of the wardrobe")]

@@ -36,7 +36,7 @@ public class RealContentTests
         var stage = content.Value.Stage!;
         Assert.True(stage.Props.Count >= 8);
         Assert.Equal(["dance-floor", "judges-table"], stage.Props.Take(2).Select(p => p.Kind));
-        Assert.True(stage.Props.Count(p => p.Kind == "light-rig" && p.Showcase == PropShowcase.OrbitalLights) >= 2);
+        Assert.True(stage.Props.Count(p => p.Kind == "light-rig" && p.Showcase == ShowcaseKinds.OrbitalLights) >= 2);
         Assert.Equal(stage.Props.Select(p => p.DefaultPrice).Order(), stage.Props.Select(p => p.DefaultPrice));
     }
 }

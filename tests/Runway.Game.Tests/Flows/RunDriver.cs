@@ -10,9 +10,7 @@ internal static class RunDriver
     {
         int scene = GameFixture.ActiveScene;
         var level = GameContent.LevelFor(scene)!;
-        RandomTheme? drawn = null;
-        if (EngineObject.FindFirstObjectByType<RandomClothesSelector>() is { } selector)
-            drawn = new RandomTheme(selector.TopUniqueId, selector.BottomUniqueId, selector.ShoesUniqueId);
+        var drawn = EngineObject.FindFirstObjectByType<RandomClothesSelector>()?.Theme;
         int Rate(OutfitModel outfit) => ThemeTable.Rate(scene, outfit, drawn);
         var route = win ? LevelRoutePlanner.Best(level, Rate) : LevelRoutePlanner.Best(level, o => Rate(o) == 0 ? 1 : 0);
         FollowRoute(game, route);

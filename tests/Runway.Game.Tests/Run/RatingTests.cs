@@ -33,6 +33,36 @@ public class RatingTests
         Assert.Equal(expected, fx.Handler.GetRating(scene));
     }
 
+    [Fact]
+    public void A_random_scene_rates_against_the_theme_its_selector_drew()
+    {
+        using var fx = new OutfitFixture();
+        fx.Pick("2:8 3:9 4:16");
+        var selector = new GameObject("display").AddComponent<RandomClothesSelector>();
+        (selector.TopUniqueId, selector.BottomUniqueId, selector.ShoesUniqueId) = (8, 9, 16);
+        fx.Handler.randomClothesSelector = selector;
+        Assert.Equal(100, fx.Handler.GetRating(4));
+        selector.ShoesUniqueId = 14;
+        Assert.Equal(75, fx.Handler.GetRating(4));
+        EngineObject.Destroy(selector.gameObject);
+        fx.Host.Step();
+        Assert.Equal(0, fx.Handler.GetRating(4));
+    }
+
+    [Fact]
+    public void Rating_at_the_spectator_trigger_allocates_nothing()
+    {
+        using var fx = new OutfitFixture();
+        fx.Pick("2:6 3:7 4:15");
+        var selector = new GameObject("display").AddComponent<RandomClothesSelector>();
+        fx.Handler.randomClothesSelector = selector;
+        int[] scenes = [1, 4, 5, 6];
+        foreach (int scene in scenes) fx.Handler.GetRating(scene);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (int scene in scenes) fx.Handler.GetRating(scene);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Theory]
     [InlineData(50, 1)]
     [InlineData(75, 2)]

@@ -7,7 +7,7 @@ namespace Runway.Game.Tests.Stage;
 public sealed class StageFaultTests
 {
     [Fact]
-    public void An_unknown_kind_and_impossible_sizes_give_a_plain_prop_and_a_warning()
+    public void An_unknown_kind_or_showcase_and_impossible_sizes_give_a_plain_prop_and_a_warning()
     {
         using var dir = new TempDataDir();
         var data = new StageData
@@ -15,8 +15,8 @@ public sealed class StageFaultTests
             Origin = new Vector3(0f, 0f, 30f),
             Props = new[]
             {
-                new StageProp { Index = 0, Name = "Mystery", Kind = "hot-tub", Size = new Vector3(-1f, 0f, 2f), Scale = 0f, DefaultPrice = 10f, Chars = new[] { 7 } },
-                new StageProp { Index = 1, Name = "Rig", Kind = PropModels.LightRig, Size = new Vector3(1f, 4f, 3f), RotationY = 90f, Showcase = PropShowcase.OrbitalLights },
+                new StageProp { Index = 0, Name = "Mystery", Kind = "hot-tub", Size = new Vector3(-1f, 0f, 2f), Scale = 0f, DefaultPrice = 10f, Chars = new[] { 7 }, Showcase = "spin" },
+                new StageProp { Index = 1, Name = "Rig", Kind = PropModels.LightRig, Size = new Vector3(1f, 4f, 3f), RotationY = 90f, Showcase = ShowcaseKinds.OrbitalLights },
             },
             Characters = new[] { new StageCharacter(new Vector3(0f, 0.3f, 10f), 180f, new[] { 999 }, 42) },
         };
@@ -41,5 +41,7 @@ public sealed class StageFaultTests
         Assert.Single(built.Controller.fashionCharactersList);
         Assert.Equal(0, Debug.ExceptionCount);
         Assert.Contains(Debug.Lines(), line => line.Contains("hot-tub", StringComparison.Ordinal));
+        Assert.IsType<FashionPropAnimOrbital>(built.Controller.fashionPropsList[0]!.propAnimator);
+        Assert.Contains(Debug.Lines(), line => line.Contains("\"spin\"", StringComparison.Ordinal));
     }
 }

@@ -132,17 +132,14 @@ public sealed class StagePrefabTests : IDisposable
     {
         var prop = scene.Prop(index);
         var data = scene.Data.Props[index];
-        var (propCam, fov) = prop.propAnimator switch
-        {
-            FashionPropAnimOrbitalLights lights => (lights.propCam, lights.camFOV),
-            FashionPropAnimOrbital orbital => (orbital.propCam, orbital.camFOV),
-            _ => throw new InvalidOperationException($"prop {index} has no showcase"),
-        };
-        Assert.Equal(data.Showcase == PropShowcase.OrbitalLights, prop.propAnimator is FashionPropAnimOrbitalLights);
+        var showcase = prop.propAnimator ?? throw new InvalidOperationException($"prop {index} has no showcase");
+        Assert.Equal(data.Showcase == ShowcaseKinds.OrbitalLights, showcase is FashionPropAnimOrbitalLights);
+        Assert.Equal(data.Showcase == ShowcaseKinds.Orbital, showcase is FashionPropAnimOrbital);
+        var propCam = showcase.propCam;
         Assert.NotNull(propCam);
         Assert.Equal(scene.Data.Origin + data.Camera.Position, propCam.position, new Vector3Comparer());
         AssertClose(data.Camera.Euler, propCam.eulerAngles);
-        Assert.Equal(data.Camera.Fov, fov);
+        Assert.Equal(data.Camera.Fov, showcase.camFOV);
     }
 
     [Fact]

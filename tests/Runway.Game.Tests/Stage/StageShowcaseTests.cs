@@ -11,12 +11,15 @@ public sealed class StageShowcaseTests : IDisposable
     private readonly StageScene scene = new();
     private float unlockedAt = float.NaN;
     private float endedAt = float.NaN;
+    private int starts;
+    private int ends;
     private FashionProp? unlocked;
 
     public StageShowcaseTests()
     {
         PlayerPrefs.SetInt(FashionSetMain.COINS, Coins);
         FashionProp.OnFashionPropUnlocked += OnUnlocked;
+        FashionPropAnimator.OnFashionPropAnimationStarted += OnStarted;
         FashionPropAnimator.OnFashionPropAnimationEnded += OnEnded;
         scene.Host.Step();
     }
@@ -24,6 +27,7 @@ public sealed class StageShowcaseTests : IDisposable
     public void Dispose()
     {
         FashionProp.OnFashionPropUnlocked -= OnUnlocked;
+        FashionPropAnimator.OnFashionPropAnimationStarted -= OnStarted;
         FashionPropAnimator.OnFashionPropAnimationEnded -= OnEnded;
         scene.Dispose();
     }
@@ -34,7 +38,13 @@ public sealed class StageShowcaseTests : IDisposable
         unlockedAt = Time.time;
     }
 
-    private void OnEnded() => endedAt = Time.time;
+    private void OnStarted() => starts++;
+
+    private void OnEnded()
+    {
+        ends++;
+        endedAt = Time.time;
+    }
 
     /// <summary>The dance floor is tapped where its price tag floats (its front lies behind the arch), the rig on its box.</summary>
     [Theory]
@@ -68,6 +78,30 @@ public sealed class StageShowcaseTests : IDisposable
         Assert.All(data.Chars, id => Assert.True(c.fashionCharactersList[id]!.activeSelf));
         Assert.Equal(c.cameraOrthoPose.position, scene.Camera.transform.position, new Vector3Comparer());
         Assert.Equal(FashionSetMain.StageFieldOfView, scene.Camera.fieldOfView, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_showcase_plays_once_however_often_it_is_started(int index)
+    {
+        var c = scene.Controller;
+        var showcase = scene.Prop(index).propAnimator!;
+        c.MoveCameraToFashionSet();
+        scene.Host.RunSeconds(2.1f);
+        c.selectedFashionProp = scene.Prop(index);
+        c.BuyFashionProp();
+        scene.Host.RunSeconds(1f);
+        showcase.PlayAnimation();
+        scene.Host.RunSeconds(5f);
+        Assert.Equal((1, 1), (starts, ends));
+        Assert.Same(showcase, c.fashionPropAnimCurrent);
+        Assert.True(showcase.isTriggered && !showcase.isPlayingAnim);
+
+        showcase.PlayAnimation();
+        scene.Host.RunSeconds(5f);
+        Assert.Equal((1, 1), (starts, ends));
+        Assert.Equal(c.cameraOrthoPose!.position, scene.Camera.transform.position, new Vector3Comparer());
     }
 
     [Fact]

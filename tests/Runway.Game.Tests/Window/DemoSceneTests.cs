@@ -1,3 +1,5 @@
+using Runway.Tools;
+
 namespace Runway.Game.Tests.Window;
 
 public class DemoSceneTests

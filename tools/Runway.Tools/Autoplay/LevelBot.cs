@@ -68,9 +68,7 @@ internal sealed class LevelBot
 
     private LevelRoute PlanRoute(LevelData level, int scene, PlayerController runner)
     {
-        RandomTheme? drawn = null;
-        if (EngineObject.FindFirstObjectByType<RandomClothesSelector>() is { } selector)
-            drawn = new RandomTheme(selector.TopUniqueId, selector.BottomUniqueId, selector.ShoesUniqueId);
+        var drawn = EngineObject.FindFirstObjectByType<RandomClothesSelector>()?.Theme;
         int Rate(OutfitModel outfit) => ThemeTable.Rate(scene, outfit, drawn);
         return lose ? steering.Plan(level, runner, o => Rate(o) == 0 ? 1 : 0) : steering.Plan(level, runner, Rate);
     }

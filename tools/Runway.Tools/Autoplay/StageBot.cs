@@ -79,7 +79,7 @@ internal sealed class StageBot
         if (bought) Purchases++;
         // The purchase is made once the popup has gone; the showcase flies the camera in from here.
         OnMoment?.Invoke(BotMoment.Showcase);
-        WaitFor(() => prop.propAnimator is not FashionPropAnimOrbital { isPlayingAnim: true } && prop.propAnimator is not FashionPropAnimOrbitalLights { isPlayingAnim: true }, 30);
+        WaitFor(() => prop.propAnimator is not { isPlayingAnim: true }, 30);
         Run(60);
         return bought;
     }

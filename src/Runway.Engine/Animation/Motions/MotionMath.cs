@@ -1,7 +1,7 @@
 namespace Runway.Engine;
 
 /// <summary>Small periodic shapes the motions are written with.</summary>
-internal static class MotionMath
+public static class MotionMath
 {
     /// <summary>A sine of the given period in seconds, shifted by a phase in cycles.</summary>
     public static float Wave(float time, float period, float phase = 0f) => MathF.Sin(2f * MathF.PI * (time / period + phase));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static GarmentIds;
 
 /// <summary>
 /// Builds the people of the game from primitives: a rigged figurine with skin, face, hair and garments, each
@@ -7,9 +8,6 @@ using System.Numerics;
 /// </summary>
 public static class CharacterFactory
 {
-    public const int DefaultTop = 0;
-    public const int DefaultBottom = 1;
-
     /// <summary>The player's runner: the whole wardrobe (defaults shown), the runner's animator and an outfit component.</summary>
     public static CharacterParts Runner(Wardrobe wardrobe)
     {

@@ -30,7 +30,7 @@ internal static class RandomLevelRules
     {
         if (level.Display is not { } d) return;
         var outfits = LevelRoutePlanner.ReachableOutfits(level);
-        var missed = RandomThemeDraws.All(d).Where(theme => !Matches(SceneTheme.FromRandom(level.Scene, theme), outfits)).ToList();
+        var missed = RandomThemeDraws.All(d).Where(theme => !Matches(theme, outfits)).ToList();
         foreach (var theme in missed.Take(ReportedDraws))
         {
             problems.Add("display", $"no route matches the draw {wardrobe.Describe(theme.Top)}, {wardrobe.Describe(theme.Bottom)}, {wardrobe.Describe(theme.Shoes)}");
@@ -38,7 +38,7 @@ internal static class RandomLevelRules
         if (missed.Count > ReportedDraws) problems.Add("display", $"and {missed.Count - ReportedDraws} more draws no route matches");
     }
 
-    private static bool Matches(SceneTheme theme, IReadOnlyCollection<OutfitModel> outfits)
+    private static bool Matches(RandomTheme theme, IReadOnlyCollection<OutfitModel> outfits)
     {
         foreach (var outfit in outfits)
         {

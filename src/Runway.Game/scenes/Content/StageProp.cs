@@ -29,7 +29,8 @@ public sealed record StageProp
 
     public IReadOnlyList<int> Chars { get; init; } = [];
 
-    public PropShowcase Showcase { get; init; }
+    /// <summary>The name of its showcase in <see cref="ShowcaseKinds"/>.</summary>
+    public string Showcase { get; init; } = ShowcaseKinds.Orbital;
 
     public PropCamera Camera { get; init; } = new(Vector3.Zero, Vector3.Zero, 60f);
 

@@ -39,12 +39,12 @@ internal static class StageReader
         return prop;
     }
 
-    private static PropShowcase ReadShowcase(ContentReader r)
+    private static string ReadShowcase(ContentReader r)
     {
         string text = r.Text("showcase");
-        if (StageKinds.ParseShowcase(text) is { } showcase) return showcase;
-        if (text.Length > 0) r.Problem("showcase", $"\"{text}\" is neither \"{StageKinds.Orbital}\" nor \"{StageKinds.OrbitalLights}\"");
-        return PropShowcase.Orbital;
+        if (ShowcaseKinds.IsKnown(text)) return text;
+        if (text.Length > 0) r.Problem("showcase", $"\"{text}\" is not a showcase: use one of {string.Join(", ", ShowcaseKinds.Names)}");
+        return ShowcaseKinds.Orbital;
     }
 
     private static PropCamera ReadCamera(ContentReader? r) =>

@@ -1,3 +1,5 @@
+using static GarmentIds;
+
 /// <summary>
 /// Checks the wardrobe: every id 0..55 exactly once, sound names, colours and shapes, and agreement with the
 /// fixed outfit rules and the theme table (which ids are tops, bottoms, footwear; 10 hides the hair; 22 brings
@@ -5,11 +7,6 @@
 /// </summary>
 internal static class WardrobeValidator
 {
-    public const int HoodTop = 10;
-    public const int ExtrasDress = 22;
-    public const int ToggledTop = 44;
-    private static readonly int[] extrasOfDress = [23, OutfitModel.StolenTopAccessory, 38];
-
     public static void Validate(IReadOnlyList<Garment> garments, ProblemSink problems)
     {
         var seenIds = new Dictionary<int, int>();
@@ -47,7 +44,7 @@ internal static class WardrobeValidator
         }
         if (g.Shape.Length < 0f || g.Shape.Length > 1.5f) problems.Add(path + ".shape.length", "must be between 0 and 1.5");
         if (g.Shape.Flare < 0f || g.Shape.Flare > 1f) problems.Add(path + ".shape.flare", "must be between 0 and 1");
-        bool shouldBeDefault = g.Id is 0 or 1;
+        bool shouldBeDefault = g.Id is DefaultTop or DefaultBottom;
         if (g.IsDefault != shouldBeDefault) problems.Add(path + ".default", shouldBeDefault ? "ids 0 and 1 are the default top and bottom" : "only ids 0 and 1 are defaults");
     }
 
@@ -60,22 +57,22 @@ internal static class WardrobeValidator
 
     private static void CheckFixedRules(Wardrobe wardrobe, Dictionary<int, int> index, ProblemSink problems)
     {
-        Expect(wardrobe, index, 0, GarmentType.Top, "the default top", problems);
-        Expect(wardrobe, index, 1, GarmentType.Bottom, "the default bottom", problems);
+        Expect(wardrobe, index, DefaultTop, GarmentType.Top, "the default top", problems);
+        Expect(wardrobe, index, DefaultBottom, GarmentType.Bottom, "the default bottom", problems);
         Expect(wardrobe, index, HoodTop, GarmentType.Top, "the top that hides the hair", problems);
-        Expect(wardrobe, index, ExtrasDress, GarmentType.Dress, "the dress that brings accessories", problems);
-        Expect(wardrobe, index, OutfitModel.StolenTopAccessory, GarmentType.TopAccessory, "the accessory that takes the top slot", problems);
-        Expect(wardrobe, index, ToggledTop, GarmentType.Top, "a theme top that rule type 6 also toggles", problems);
+        Expect(wardrobe, index, DressWithAccessories, GarmentType.Dress, "the dress that brings accessories", problems);
+        Expect(wardrobe, index, TopSlotAccessory, GarmentType.TopAccessory, "the accessory that takes the top slot", problems);
+        Expect(wardrobe, index, SwitchedAccessory, GarmentType.Top, "a theme top that rule type 6 also toggles", problems);
         foreach (var g in wardrobe.Garments)
         {
             string path = $"garments[{index[g.Id]}]";
             if (g.HidesHair != (g.Id == HoodTop)) problems.Add(path + ".hidesHair", g.Id == HoodTop ? "the top 10 hides the hair" : "only the top 10 hides the hair");
-            bool wantsExtras = g.Id == ExtrasDress;
-            if (wantsExtras != g.Extras.Count > 0 || (wantsExtras && !g.Extras.Order().SequenceEqual(extrasOfDress)))
+            bool wantsExtras = g.Id == DressWithAccessories;
+            if (wantsExtras != g.Extras.Count > 0 || (wantsExtras && !g.Extras.Order().SequenceEqual(DressAccessories.ToArray())))
             {
                 problems.Add(path + ".extras", wantsExtras ? "the dress 22 brings exactly 23, 37 and 38" : "only the dress 22 brings extras");
             }
-            if (g.Id == ToggledTop && g.AlsoType != GarmentType.ToggledAccessory) problems.Add(path + ".alsoType", "the top 44 is also toggled by type 6");
+            if (g.Id == SwitchedAccessory && g.AlsoType != GarmentType.ToggledAccessory) problems.Add(path + ".alsoType", "the top 44 is also toggled by type 6");
         }
     }
 

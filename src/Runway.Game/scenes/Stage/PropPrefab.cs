@@ -102,19 +102,15 @@ internal static class PropPrefab
     private static FashionPropAnimator AddShowcase(GameObject root, StageProp data, StagePlan plan, PropLook look, Animator animator)
     {
         var propCam = StageParts.Marker(root.transform, "PropCam", plan.ToWorld(data.Camera.Position), data.Camera.Euler);
-        if (data.Showcase == PropShowcase.OrbitalLights)
+        var showcase = ShowcaseKinds.Add(root, data.Showcase);
+        showcase.propCam = propCam;
+        showcase.camFOV = data.Camera.Fov;
+        if (showcase is FashionPropAnimOrbitalLights lights)
         {
-            var lights = root.AddComponent<FashionPropAnimOrbitalLights>();
-            lights.propCam = propCam;
-            lights.camFOV = data.Camera.Fov;
             lights.lightCones = look.lightCones.ToArray();
             lights.lightsAnim = animator;
-            return lights;
         }
-        var orbital = root.AddComponent<FashionPropAnimOrbital>();
-        orbital.propCam = propCam;
-        orbital.camFOV = data.Camera.Fov;
-        return orbital;
+        return showcase;
     }
 
     /// <summary>

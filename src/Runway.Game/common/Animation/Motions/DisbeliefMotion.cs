@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>Disbelief: both hands on the head, rocking back and looking up.</summary>
 public sealed class DisbeliefMotion : Motion
 {

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>The end-of-catwalk pose: right hand on the hip, weight on one leg, head tilted, breathing.</summary>
 public sealed class HandOnHipMotion : Motion
 {

@@ -1,7 +1,8 @@
 /// <summary>
 /// The part of a runner's outfit that the rating reads: which slots hold an item, the unique id last put in each
-/// slot and the outfit state. <see cref="Apply"/> follows the runner's pickup rules, so the validator and the bot
-/// can predict the rating of any sequence of pickups without building a scene.
+/// slot and the outfit state. <see cref="Apply"/> follows the runner's pickup rules (<see cref="OutfitRules"/>, whose
+/// state table it shares), so the validator and the bot can predict the rating of any sequence of pickups without
+/// building a scene; the runner's own rating reads its slots through the same type.
 /// </summary>
 public readonly record struct OutfitModel(
     int State,
@@ -14,18 +15,16 @@ public readonly record struct OutfitModel(
     int BottomIndex,
     int FootwearIndex)
 {
-    public const int StolenTopAccessory = 37;
-
     public static OutfitModel Default => default;
 
     public OutfitModel Apply(int type, int uniqueId, bool hasExtraClothes = true) => type switch
     {
         GarmentType.Reset => this with { State = 0, HasDress = false, HasTop = false, HasBottom = false },
         GarmentType.Dress => this with { State = 1, HasDress = true, DressIndex = uniqueId, HasTop = false, HasBottom = false },
-        GarmentType.Top => this with { State = StateAfterTop(State), HasTop = true, TopIndex = uniqueId, HasDress = false },
-        GarmentType.Bottom => this with { State = StateAfterBottom(State), HasBottom = true, BottomIndex = uniqueId, HasDress = false },
+        GarmentType.Top => this with { State = OutfitRules.StateAfterTop(State), HasTop = true, TopIndex = uniqueId, HasDress = false },
+        GarmentType.Bottom => this with { State = OutfitRules.StateAfterBottom(State), HasBottom = true, BottomIndex = uniqueId, HasDress = false },
         GarmentType.Footwear => this with { HasFootwear = true, FootwearIndex = uniqueId },
-        GarmentType.TopAccessory when hasExtraClothes => this with { HasTop = uniqueId == StolenTopAccessory },
+        GarmentType.TopAccessory when hasExtraClothes => this with { HasTop = uniqueId == GarmentIds.TopSlotAccessory },
         _ => this,
     };
 
@@ -44,8 +43,4 @@ public readonly record struct OutfitModel(
         if (!HasFootwear) return 75;
         return FootwearIndex == allowedFootwear1 || FootwearIndex == allowedFootwear2 ? 100 : 75;
     }
-
-    private static int StateAfterTop(int state) => state switch { 0 or 1 or 3 => 3, 2 => 4, _ => state };
-
-    private static int StateAfterBottom(int state) => state switch { 0 or 1 or 2 => 2, 3 => 4, _ => state };
 }

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>Pushing on against a strong wind: leaning into it from behind the arms, forearms up shielding the face, short braced steps.</summary>
 public sealed class PushBackMotion : Motion
 {

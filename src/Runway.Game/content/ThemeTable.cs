@@ -1,7 +1,6 @@
 /// <summary>
 /// The theme of every level scene in one place: which scenes draw their theme at random and, for the others,
-/// the winning garments. Used by the content validator and the autoplay bot; the runner's own rating code must
-/// agree with it (see docs/level-format.md for the cross-check).
+/// the winning garments. The runner's rating reads it, and so do the content validator and the autoplay bot.
 /// </summary>
 public static class ThemeTable
 {
@@ -45,7 +44,7 @@ public static class ThemeTable
     {
         if (!IsLevelScene(scene)) return 0;
         if (authored.TryGetValue(scene, out var theme)) return theme.Rate(outfit);
-        return drawn is { } d ? SceneTheme.FromRandom(scene, d).Rate(outfit) : 0;
+        return drawn?.Rate(outfit) ?? 0;
     }
 
     private static SceneTheme Pairs(int scene, bool acceptsDress, int[] footwear, params ThemePair[] pairs) =>

@@ -4,9 +4,6 @@
 /// </summary>
 public sealed record SceneTheme(int Scene, IReadOnlyList<ThemePair> Pairs, bool AcceptsDress, IReadOnlyList<int> Footwear)
 {
-    public static SceneTheme FromRandom(int scene, RandomTheme drawn) =>
-        new(scene, [new ThemePair(drawn.Top, drawn.Bottom)], false, [drawn.Shoes]);
-
     public int Rate(OutfitModel outfit)
     {
         int clothes = AcceptsDress && outfit.HasDress ? 100 : BestPair(outfit);
@@ -15,8 +12,9 @@ public sealed record SceneTheme(int Scene, IReadOnlyList<ThemePair> Pairs, bool 
 
     private int BestPair(OutfitModel outfit)
     {
+        // Indexed, not enumerated: the runner rates at the spectator trigger, in a frame that allocates nothing.
         int best = 0;
-        foreach (var pair in Pairs) best = Math.Max(best, outfit.CompareClothing(pair.Top, pair.Bottom));
+        for (int i = 0; i < Pairs.Count; i++) best = Math.Max(best, outfit.CompareClothing(Pairs[i].Top, Pairs[i].Bottom));
         return best;
     }
 }

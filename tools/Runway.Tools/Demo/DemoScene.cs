@@ -1,10 +1,14 @@
 using System.Numerics;
+using Runway.Engine;
+
+namespace Runway.Tools;
 
 /// <summary>
 /// A showcase of the look: figurines on a pale-pink catwalk over a lilac ground in pastel fog, a flame thrower,
-/// coins, a fan and confetti. The window tests and the screenshots in docs/ are taken of it.
+/// coins, a fan and confetti. Not part of the game: <c>screenshot --demo</c> shows it, and the window tests and the fog
+/// pictures in docs/ are taken of it.
 /// </summary>
-public static class DemoScene
+internal static class DemoScene
 {
     public static readonly Color Sky = Color.Hex(0xF3E4F1);
     public static readonly Color Catwalk = Color.Hex(0xFFCFE2);

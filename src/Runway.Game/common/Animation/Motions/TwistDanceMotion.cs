@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>A dance loop: the twist, hips and shoulders turning against each other on bent knees, bent arms swinging.</summary>
 public sealed class TwistDanceMotion : Motion
 {

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>A dance loop: both arms raised overhead, swaying the whole body slowly from side to side.</summary>
 public sealed class SwayDanceMotion : Motion
 {

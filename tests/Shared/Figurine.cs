@@ -1,10 +1,10 @@
 using System.Numerics;
 using Runway.Engine;
 
-namespace Runway.Engine.Tests.Animation;
+namespace Runway.Tests.Shared;
 
 /// <summary>A stick figure 1.8 units tall with its rig, and the points a viewer would judge a pose by.</summary>
-internal sealed class Figurine
+public sealed class Figurine
 {
     public const float UpperArm = 0.3f, LowerArm = 0.28f, UpperLeg = 0.45f, LowerLeg = 0.45f;
 

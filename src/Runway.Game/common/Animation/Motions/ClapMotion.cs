@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>Applause: forearms up in front of the chest, hands meeting and parting in quick beats.</summary>
 public sealed class ClapMotion : Motion
 {

@@ -1,6 +1,7 @@
-namespace Runway.Engine;
-
-/// <summary>The stock figure motions. They hold no state, so one instance serves every animator.</summary>
+/// <summary>
+/// The motions of the game's people: the engine's rest, idle and gait (tuned here into a catwalk strut and a walk) and
+/// the game's own push, pose, crowd reactions and dances. They hold no state, so one instance serves every animator.
+/// </summary>
 public static class Motions
 {
     public static readonly Motion Rest = new RestMotion();

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>A dance loop: stepping side to side on the beat with a bounce, elbows pumping, head nodding.</summary>
 public sealed class GrooveDanceMotion : Motion
 {

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>A dance loop: the right arm points up and out, then down across the body, left hand on the hip, hips swivelling.</summary>
 public sealed class DiscoDanceMotion : Motion
 {

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>Cheering: both arms up and waving, jumping on the spot.</summary>
 public sealed class CheerMotion : Motion
 {

@@ -1,7 +1,5 @@
 using static Runway.Engine.MotionMath;
 
-namespace Runway.Engine;
-
 /// <summary>Disapproval: arms crossed over the chest, head shaking, weight shifting away.</summary>
 public sealed class DisapproveMotion : Motion
 {

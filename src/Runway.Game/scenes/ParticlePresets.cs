@@ -1,10 +1,9 @@
 using System.Numerics;
 
-namespace Runway.Engine;
-
 /// <summary>
-/// Ready-made effects. Each adds a configured system to the object and returns it; the caller may tune it further
-/// (loop, rate, colours) before its first frame.
+/// The game's effects: confetti, the garment pickup's sparkle, flames, smoke and the unlock burst. Each adds a
+/// configured system to the object and returns it; the caller may tune it further (loop, rate, colours) before its
+/// first frame.
 /// </summary>
 public static class ParticlePresets
 {
