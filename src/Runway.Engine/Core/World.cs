@@ -34,7 +34,11 @@ public static class World
 
     internal static RoutineScheduler Routines { get; } = new();
 
-    internal static int BehaviourCount => behaviours.Count;
+    /// <summary>Components registered with the world, those destroyed this frame included (leak checks).</summary>
+    public static int BehaviourCount => behaviours.Count;
+
+    /// <summary>Routines running or waiting (leak checks).</summary>
+    public static int RoutineCount => Routines.Count;
 
     /// <summary>Drops every object and every subsystem's state: a clean process, as at launch.</summary>
     public static void Reset()
@@ -95,7 +99,13 @@ public static class World
         // Tweens after routines, on scaled time; one made earlier in this frame first moves next frame.
         TweenEngine.Advance(Time.deltaTime);
         RunPhase(lateUpdaters, Phase.LateUpdate);
-        render?.Invoke();
+        // A frame that renders lays the interface out where LateUpdate left it, for the render step to draw. A headless
+        // frame lays out only on demand (hit tests, sticks): a second pass would cost it a fifth of its time.
+        if (render is not null)
+        {
+            UISystem.Layout();
+            render();
+        }
 
         // End of frame: destroys, then a scene switch, then whatever must be flushed (preferences).
         CommitDestroys();

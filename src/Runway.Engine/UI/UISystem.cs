@@ -23,7 +23,7 @@ internal static class UISystem
     }
 
     /// <summary>Visible nodes in drawing order, as of the last layout pass.</summary>
-    internal static List<UINode> DrawList => drawList;
+    internal static IReadOnlyList<UINode> DrawList => drawList;
 
     internal static void Register(Canvas canvas)
     {
@@ -215,7 +215,7 @@ internal static class UISystem
     {
         if (node is null || node.destroyed) return;
         node.world = world;
-        node.draw = draw;
+        node.drawMatrix = draw;
         node.alpha = state.Alpha;
         node.groupsInteractable = state.Interactable;
         node.groupsBlock = state.Blocks;
