@@ -57,8 +57,10 @@ public sealed class Joystick : Graphic
         }
     }
 
-    // Like the axes, the drawn state is brought up to date with this frame's input when read, so a stick switched on
-    // after the Update phase shows the press that switched it on.
+    /// <summary>
+    /// Whether a finger holds the stick. Like the axes, the drawn state (this, the origin, the knob) is brought up to
+    /// date with this frame's input when read, so a stick switched on after the Update phase shows the press that did it.
+    /// </summary>
     public bool isDragging
     {
         get

@@ -15,13 +15,6 @@ internal static class UISystem
     private static Button? pressed;
     private static readonly Func<Vector2, Button?> buttonAtPoint = ButtonAtPoint;
 
-    // Runs before the first canvas registers; before that there is nothing to hit or reset.
-    static UISystem()
-    {
-        Input.PointerOverUiTest = IsPointerOver;
-        World.ResetPhase += Reset;
-    }
-
     /// <summary>Visible nodes in drawing order, as of the last layout pass.</summary>
     internal static IReadOnlyList<UINode> DrawList => drawList;
 
