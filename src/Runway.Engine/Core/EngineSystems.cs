@@ -9,7 +9,7 @@ internal static class EngineSystems
 {
     public static readonly EngineSystem[] All =
     {
-        // Routines first: one of a destroyed object must never resume.
+        // Routines: none left to resume, and the spare ones kept for reuse go too.
         new(World.Routines.Clear),
         // Bodies and trigger pairs of the old objects: a new world gets no exit from them.
         new(PhysicsWorld.Clear),

@@ -37,7 +37,7 @@ public sealed class UINode : Behaviour
     internal bool groupsBlock = true;
     internal Canvas? canvas;
 
-    /// <summary>Whether a switched-off button on the path above greys the node, as of the last layout pass.</summary>
+    /// <summary>Whether a button that takes no clicks, on the node or above it, greys the node, as of the last layout pass.</summary>
     public bool greyed { get; internal set; }
 
     /// <summary>The images, labels and sticks drawn in the node's rectangle, in the order they were added.</summary>
