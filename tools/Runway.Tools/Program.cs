@@ -10,7 +10,7 @@ ToolCommand[] commands =
     new("soak", "--levels 300: plays many levels in a row and checks that nothing leaks", SoakCommand.Run),
     new("crashtest", "--rounds 200: kills a saving game at random moments and checks no file is lost or damaged", CrashTestCommand.Run),
     new("fuzz", "feeds damaged save files, preference files and remote answers to the readers", FuzzCommand.Run),
-    new("screenshot", "--out file.png [--scene N | --demo] [--frames F] [--width W --height H]: one scene in a real window", ScreenshotCommand.Run),
+    new("screenshot", "--out file.png [--scene N | --demo] [--frames F] [--width W --height H] [--tap T]: one scene in a real window", ScreenshotCommand.Run),
     new("contactsheet", "--out sheet.png [--title] [--scenes 1-10]: several scenes in one real window, on one sheet", ContactSheetCommand.Run),
     new("sounds", "--out DIR: writes each synthesised sound effect as a WAV file", SoundsCommand.Run),
     new("journey", "--out DIR [--data-dir DIR] [--resume]: plays a player's first session in the real window, with pictures", JourneyCommand.Run),
