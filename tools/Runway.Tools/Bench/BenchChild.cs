@@ -7,7 +7,8 @@ namespace Runway.Tools;
 internal static class BenchChild
 {
     // Without -noreset the server restarts whenever its last window closes, and a window opened in that moment fails.
-    private const string XvfbServerArgs = "-screen 0 1280x1024x24 -noreset";
+    // The screen is as large as the largest window measured.
+    private const string XvfbServerArgs = "-screen 0 1920x1080x24 -noreset";
 
     /// <summary>Runs "bench --window" in a child and copies its figure lines; everything else it prints goes to stderr.</summary>
     public static int RunWindowFigures(TextWriter output)
