@@ -30,7 +30,7 @@ internal sealed class AutoplaySession : IDisposable
 
     public LevelOutcome Play(int levelNo, bool visitStage)
     {
-        PlayerPrefs.SetInt("levelNo", levelNo);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelNo, levelNo);
         int scene = LevelScenes.SceneFor(levelNo);
         if (SceneManager.GetActiveScene().buildIndex != scene || !FreshLevel())
         {

@@ -61,7 +61,7 @@ internal sealed class LevelBot
         else LoseSettles(ref frames);
         int stars = rating > 0 ? PlayerController.StarsFor(rating) : 0;
         bool passed = ended && (lose ? !won : PassesOnAnyWin ? won : rating == 100);
-        return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt("coins", 0), frames, won, passed, ended);
+        return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt(PreferenceKeys.Coins, 0), frames, won, passed, ended);
     }
 
     private static bool Ended(UIHandler ui) => (ui.winPanel?.activeSelf ?? false) || (ui.losePanel?.activeSelf ?? false);

@@ -56,7 +56,7 @@ internal sealed class StageBot
     private static FashionProp? CheapestAffordable(FashionSetMain? stage)
     {
         if (!stage.IsAlive()) return null;
-        int balance = PlayerPrefs.GetInt("coins", 0);
+        int balance = PlayerPrefs.GetInt(PreferenceKeys.Coins, 0);
         return stage.fashionPropsList
             .Where(p => p is not null && !p.isUnlocked && p.myCost <= balance)
             .OrderBy(p => p!.myCost)

@@ -61,7 +61,7 @@ internal sealed class Journey
         var ui = Ui();
         Picture("10-resumed", 0, ("levelText", () => ui.levelNoText), ("coinsText", () => ui.coinsText));
         // Winning the stored level brings its stage into view, with what was bought before.
-        Win(expectedScene: LevelScenes.SceneFor(PlayerPrefs.GetInt("levelNo", 1)));
+        Win(expectedScene: LevelScenes.SceneFor(PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1)));
         ReportState();
     }
 
@@ -74,12 +74,12 @@ internal sealed class Journey
         Until(tap.IsInteractable, "the title's tap button to come alive");
         if (picture is not null) Picture(picture, 0, ("tapButton", () => JourneyCamera.LargestImage(tap.gameObject)));
         Press(tap, "the title's tap button");
-        AwaitFreshLevel(LevelScenes.SceneFor(PlayerPrefs.GetInt("levelNo", 1)));
+        AwaitFreshLevel(LevelScenes.SceneFor(PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1)));
     }
 
     private void Win(int expectedScene)
     {
-        var outcome = winner.Play(levelNo = PlayerPrefs.GetInt("levelNo", 1));
+        var outcome = winner.Play(levelNo = PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1));
         report.WriteLine(outcome);
         if (outcome.Scene != expectedScene || !outcome.Won || outcome.Stars != 3)
             throw new InvalidOperationException($"level {outcome.Level} was meant to be won with three stars on scene {expectedScene}: {outcome}");
@@ -87,7 +87,7 @@ internal sealed class Journey
 
     private void Lose()
     {
-        var outcome = loser.Play(levelNo = PlayerPrefs.GetInt("levelNo", 1));
+        var outcome = loser.Play(levelNo = PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1));
         report.WriteLine(outcome);
         if (outcome.Won) throw new InvalidOperationException($"level {outcome.Level} was meant to be lost: {outcome}");
     }
@@ -153,7 +153,7 @@ internal sealed class Journey
     {
         Until(() => SceneManager.GetActiveScene().buildIndex == scene
             && EngineObject.FindFirstObjectByType<PlayerController>() is { firstTouchCompleted: false }, $"scene {scene} to be loaded");
-        report.WriteLine($"entered scene={scene} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)}");
+        report.WriteLine($"entered scene={scene} levelNo={PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 0)} coins={PlayerPrefs.GetInt(PreferenceKeys.Coins, 0)}");
     }
 
     private void ReportState()
@@ -162,7 +162,7 @@ internal sealed class Journey
         var props = FashionSetMain.instance is { } main && main.IsAlive() && main.gameObject.activeInHierarchy
             ? string.Join(",", main.fashionPropsList.Where(p => p is { isUnlocked: true }).Select(p => p!.myIndex))
             : "hidden";
-        report.WriteLine($"state scene={SceneManager.GetActiveScene().buildIndex} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)} stageProps={props}");
+        report.WriteLine($"state scene={SceneManager.GetActiveScene().buildIndex} levelNo={PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 0)} coins={PlayerPrefs.GetInt(PreferenceKeys.Coins, 0)} stageProps={props}");
     }
 
     private void Until(Func<bool> condition, string what)

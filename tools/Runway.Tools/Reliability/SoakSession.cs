@@ -38,7 +38,7 @@ public sealed class SoakSession : IDisposable
     /// <summary>Plays the level, visits the stage when the bot would, presses next and waits for the next scene to load.</summary>
     public string Play(int levelNo, List<string> problems)
     {
-        PlayerPrefs.SetInt("levelNo", levelNo);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelNo, levelNo);
         int scene = LevelScenes.SceneFor(levelNo);
         SceneManager.LoadScene(scene);
         host.Step();
