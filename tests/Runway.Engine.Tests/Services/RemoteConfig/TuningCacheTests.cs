@@ -1,5 +1,6 @@
 using System.Text;
 using Runway.Engine.Tests.Storage;
+using Runway.Tests.Shared;
 
 namespace Runway.Engine.Tests.Services.RemoteConfig;
 
