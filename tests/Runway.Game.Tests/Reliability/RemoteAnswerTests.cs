@@ -1,7 +1,7 @@
 using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Text;
-using Runway.Game.Tests.Persistence;
 using Runway.Tests.Shared;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Reliability;
 

@@ -14,11 +14,11 @@ internal sealed class LevelBot
     private const int RunningAfterFrames = 240;
 
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly bool lose;
     private readonly IBotSteering steering;
 
-    public LevelBot(HeadlessHost host, BotPointer finger, bool lose, IBotSteering? steering = null)
+    public LevelBot(HeadlessHost host, ScriptedFinger finger, bool lose, IBotSteering? steering = null)
     {
         this.host = host;
         this.finger = finger;
@@ -84,7 +84,7 @@ internal sealed class LevelBot
         {
             Step(30, ref frames);
             OnMoment?.Invoke(BotMoment.WinOffer);
-            if (finger.TapButton(decline)) OnMoment?.Invoke(BotMoment.CoinsFlying);
+            if (finger.TryTap(decline)) OnMoment?.Invoke(BotMoment.CoinsFlying);
         }
         while (frames < limit && !ButtonsShown(ui)) Step(1, ref frames);
         Step(30, ref frames);

@@ -11,9 +11,9 @@ internal sealed class StageBot
     private const int Patience = 60 * 20;
 
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
 
-    public StageBot(HeadlessHost host, BotPointer finger)
+    public StageBot(HeadlessHost host, ScriptedFinger finger)
     {
         this.host = host;
         this.finger = finger;
@@ -105,7 +105,7 @@ internal sealed class StageBot
     private void Press(Button? button)
     {
         WaitFor(() => button is null || (button.IsInteractable() && !finger.IsBusy));
-        finger.TapButton(button);
+        finger.TryTap(button);
         Run(3);
     }
 

@@ -19,7 +19,7 @@ internal sealed class Journey
     private readonly HeadlessHost host;
     private readonly JourneyCamera camera;
     private readonly TextWriter report;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly LevelBot winner;
     private readonly LevelBot loser;
     private readonly StageBot stage;
@@ -30,7 +30,7 @@ internal sealed class Journey
         this.host = host;
         this.camera = camera;
         this.report = report;
-        finger = new BotPointer(host.Input);
+        finger = new ScriptedFinger(host.Input);
         winner = new LevelBot(host, finger, lose: false) { OnMoment = Moment };
         loser = new LevelBot(host, finger, lose: true) { OnMoment = Moment };
         stage = new StageBot(host, finger) { OnMoment = Moment };
@@ -145,7 +145,7 @@ internal sealed class Journey
     {
         if (button is null) throw new InvalidOperationException($"{what} is missing");
         Until(() => button.IsInteractable() && button.gameObject.activeInHierarchy && !finger.IsBusy, what + " to take a tap");
-        finger.TapButton(button);
+        finger.TryTap(button);
         Run(3);
     }
 

@@ -12,7 +12,7 @@ public sealed class SoakSession : IDisposable
     private const int LeaveFrames = 60 * 20;
 
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly LevelBot levels;
     private readonly StageBot stage;
     private readonly int emptyScene;
@@ -26,7 +26,7 @@ public sealed class SoakSession : IDisposable
         host = new HeadlessHost(scenes);
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
-        finger = new BotPointer(host.Input);
+        finger = new ScriptedFinger(host.Input);
         levels = new LevelBot(host, finger, lose: false);
         stage = new StageBot(host, finger);
         host.LoadScene(0);
