@@ -105,7 +105,7 @@ public sealed class SceneRenderer
     {
         var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
         var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
-        var systems = ParticleSystem.active;
+        var systems = ParticleSystem.enabledSystems;
         Raylib.BeginShaderMode(shader.quads);
         for (int i = 0; i < systems.Count; i++) quads.DrawParticles(systems[i], shader, right, up);
         Raylib.EndShaderMode();

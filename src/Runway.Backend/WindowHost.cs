@@ -131,7 +131,10 @@ public sealed class WindowHost
     /// </summary>
     public void OpenDriven() => Open(ConfigFlags.Msaa4xHint);
 
-    /// <summary>Draws the world as it stands into the window, and writes the picture when a path is given; call it where a host renders.</summary>
+    /// <summary>
+    /// Draws the world as it stands into the window, and writes the picture when a path is given; call it from a host's
+    /// render step, where the frame has just laid the interface out.
+    /// </summary>
     public void DrawFrameNow(string? pngPath = null)
     {
         UpdateScreenSize();

@@ -8,7 +8,6 @@ internal static class JoystickPainter
 {
     public static void Draw(Joystick stick, Paint paint)
     {
-        stick.Refresh();
         if (!stick.isDragging) return;
         Shapes.SetTransform(Matrix3x2.Identity);
         float r = stick.pixelRadius;

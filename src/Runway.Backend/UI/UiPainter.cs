@@ -4,8 +4,9 @@ using Image = Runway.Engine.Image;
 namespace Runway.Backend.UI;
 
 /// <summary>
-/// Draws every active canvas by sort order, each tree depth-first in child order, with group alpha, the nodes'
-/// scale and rotation, and the buttons' press feedback. Installs the real font's metrics for label layout.
+/// Draws the interface as the frame laid it out: the engine's draw list (every active canvas by sort order, each tree
+/// depth-first in child order) with group alpha, the nodes' scale and rotation, and the buttons' press feedback.
+/// Installs the real font's metrics for label layout.
 /// </summary>
 public sealed class UiPainter : IFramePainter
 {
@@ -28,9 +29,8 @@ public sealed class UiPainter : IFramePainter
     public void Draw()
     {
         if (regular is null || bold is null) return;
-        UISystem.Layout();
         Shapes.Begin();
-        var list = UISystem.DrawList;
+        var list = Canvas.drawList;
         for (int i = 0; i < list.Count; i++) DrawNode(list[i]);
         Shapes.End();
     }
@@ -39,7 +39,7 @@ public sealed class UiPainter : IFramePainter
     private static void FocusRing(UINode node, Paint paint)
     {
         const float pad = 16f;
-        Shapes.SetTransform(node.draw);
+        Shapes.SetTransform(node.drawMatrix);
         var r = node.localRect;
         float radius = r.height * 0.5f + pad;
         paint.Fill(Shapes.RoundedRect(r.xMin - pad, r.yMin - pad, r.xMax + pad, r.yMax + pad, radius), FocusColour);
@@ -54,15 +54,15 @@ public sealed class UiPainter : IFramePainter
 
     private void DrawNode(UINode node)
     {
-        if (node.alpha <= 0.002f) return;
-        var paint = new Paint(node.alpha, node.greyed);
+        if (node.effectiveAlpha <= 0.002f) return;
+        var paint = new Paint(node.effectiveAlpha, node.greyed);
         if (KeyboardFocus.shown && KeyboardFocus.current is { } focused && focused.node == node) FocusRing(node, paint);
         var graphics = node.graphics;
         for (int i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];
-            if (!g.enabled || g.destroyed) continue;
-            Shapes.SetTransform(node.draw);
+            if (!g.enabled || !g.IsAlive()) continue;
+            Shapes.SetTransform(node.drawMatrix);
             switch (g)
             {
                 case Image image: ImagePainter.Draw(image, paint, sprites); break;

@@ -20,10 +20,6 @@ public static class World
     private static int nextOrder;
     private static double fixedAccumulator;
 
-    /// <summary>Engine subsystems that advance with the frame hook in here once, from their module initializers.</summary>
-    internal static event Action? EndOfFramePhase;
-    internal static event Action? ResetPhase;
-
     public const int MaxFixedStepsPerFrame = 10;
 
     public static Scene ActiveScene { get; private set; } = new(-1, "none");
@@ -34,7 +30,11 @@ public static class World
 
     internal static RoutineScheduler Routines { get; } = new();
 
-    internal static int BehaviourCount => behaviours.Count;
+    /// <summary>Components registered with the world, those destroyed this frame included (leak checks).</summary>
+    public static int BehaviourCount => behaviours.Count;
+
+    /// <summary>Routines running or waiting (leak checks).</summary>
+    public static int RoutineCount => Routines.Count;
 
     /// <summary>Drops every object and every subsystem's state: a clean process, as at launch.</summary>
     public static void Reset()
@@ -46,17 +46,13 @@ public static class World
         lateUpdaters.Clear();
         startQueue.Clear();
         startQueueSpare.Clear();
-        Routines.Clear();
-        PhysicsWorld.Clear();
-        SceneManager.ResetState();
-        Time.Reset();
-        Input.Reset();
         Application.isPlaying = false;
         fixedAccumulator = 0;
         ActiveScene = new Scene(-1, "none");
         PersistentScene = new Scene(-2, "DontDestroyOnLoad");
-        TweenEngine.Reset();
-        ResetPhase?.Invoke();
+        // Then every subsystem, in the order EngineSystems writes down with its reasons.
+        var systems = EngineSystems.All;
+        for (int i = 0; i < systems.Length; i++) systems[i].Reset();
     }
 
     /// <summary>Destroys all objects, kept ones included, running their end callbacks (hosts call it on shutdown).</summary>
@@ -95,13 +91,25 @@ public static class World
         // Tweens after routines, on scaled time; one made earlier in this frame first moves next frame.
         TweenEngine.Advance(Time.deltaTime);
         RunPhase(lateUpdaters, Phase.LateUpdate);
-        render?.Invoke();
+        // A frame that renders lays the interface out where LateUpdate left it, for the render step to draw. A headless
+        // frame lays out only on demand (hit tests, sticks): a second pass would cost it a fifth of its time.
+        if (render is not null)
+        {
+            UISystem.Layout();
+            render();
+        }
 
-        // End of frame: destroys, then a scene switch, then whatever must be flushed (preferences).
+        // End of frame: destroys, then a scene switch, then the subsystems' end steps (notifications, preferences).
         CommitDestroys();
         SceneManager.ApplyPendingLoad();
         RemoveDead();
-        EndOfFramePhase?.Invoke();
+        RunEndOfFrameSteps();
+    }
+
+    private static void RunEndOfFrameSteps()
+    {
+        var systems = EngineSystems.All;
+        for (int i = 0; i < systems.Length; i++) systems[i].EndOfFrame?.Invoke();
     }
 
     internal static void Register(Behaviour b)

@@ -8,9 +8,6 @@ public static class Input
     private static readonly InputState now = new();
     private static readonly InputState before = new();
 
-    /// <summary>Set by the interface toolkit: whether a screen point lies over a live interface element.</summary>
-    internal static Func<Vector2, bool>? PointerOverUiTest { get; set; }
-
     /// <summary>While above zero, something covers the game (an advertisement) and the game sees no input.</summary>
     public static int Blockers { get; set; }
 
@@ -36,7 +33,7 @@ public static class Input
     public static bool GetKeyUp(KeyCode key) => Blockers == 0 && !now.IsKeyHeld(key) && (before.IsKeyHeld(key) || now.WasKeyPressed(key));
 
     /// <summary>Whether the pointer is over an interface element that takes touches. Finger 0 is the primary pointer.</summary>
-    public static bool IsPointerOverUI(int fingerId) => fingerId == 0 && PointerOverUiTest is { } test && test(now.PointerPosition);
+    public static bool IsPointerOverUI(int fingerId) => fingerId == 0 && UISystem.IsPointerOver(now.PointerPosition);
 
     internal static void Poll(IInputSource? source, int frame)
     {

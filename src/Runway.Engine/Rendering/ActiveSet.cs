@@ -1,7 +1,10 @@
 namespace Runway.Engine;
 
-/// <summary>The enabled components of one kind, kept by the components themselves so drawing never searches the scene.</summary>
-internal sealed class ActiveSet<T> where T : Behaviour
+/// <summary>
+/// The enabled components of one kind, kept by the components themselves so drawing never searches the scene.
+/// Read-only outside the engine; the order changes when one leaves.
+/// </summary>
+public sealed class ActiveSet<T> where T : Behaviour
 {
     private readonly List<T> items = new();
 
@@ -9,9 +12,9 @@ internal sealed class ActiveSet<T> where T : Behaviour
 
     public T this[int index] => items[index];
 
-    public void Add(T item) => items.Add(item);
+    internal void Add(T item) => items.Add(item);
 
-    public void Remove(T item)
+    internal void Remove(T item)
     {
         int i = items.IndexOf(item);
         if (i < 0) return;
@@ -19,5 +22,5 @@ internal sealed class ActiveSet<T> where T : Behaviour
         items.RemoveAt(items.Count - 1);
     }
 
-    public void Clear() => items.Clear();
+    internal void Clear() => items.Clear();
 }

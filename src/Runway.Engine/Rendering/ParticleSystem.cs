@@ -13,6 +13,9 @@ public sealed class ParticleSystem : Behaviour
     private static readonly List<ParticleSystem> childScratch = new();
     private static uint seedCounter;
 
+    /// <summary>Every enabled system, playing or not (what a renderer draws).</summary>
+    public static ActiveSet<ParticleSystem> enabledSystems => active;
+
     private Particle[] pool = Array.Empty<Particle>();
     private int count;
     private ParticleRandom random;

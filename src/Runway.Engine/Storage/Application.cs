@@ -19,8 +19,8 @@ public static class Application
     /// <summary>Raised once when the game quits (window closed, end of the process), before objects are destroyed and saves are flushed.</summary>
     public static event Action? quitting;
 
-    /// <summary>Hosts call it when the game quits.</summary>
-    internal static void RaiseQuitting() => quitting?.Invoke();
+    /// <summary>Hosts call it once when the game quits, before they destroy the objects and flush the saves.</summary>
+    public static void RaiseQuitting() => quitting?.Invoke();
 
     /// <summary>The data directory, worked out afresh from the settings on each use (they are read rarely).</summary>
     public static string persistentDataPath

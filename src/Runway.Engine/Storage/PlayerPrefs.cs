@@ -9,6 +9,9 @@ public static class PlayerPrefs
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>A bigger preference file is not read: it is moved aside like a damaged one.</summary>
+    public const int MaxFileBytes = PrefsFile.MaxBytes;
+
     private static readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private static string? loadedFrom;
     private static bool dirty;

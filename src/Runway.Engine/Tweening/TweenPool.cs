@@ -15,6 +15,9 @@ internal sealed class TweenPool
 
     public int FreeCount => freeCount;
 
+    /// <summary>Slots made so far, free or not: every index below it names one.</summary>
+    public int CreatedCount => created;
+
     public TweenSlot Rent()
     {
         if (freeCount > 0) return slots[free[--freeCount]];

@@ -13,6 +13,9 @@ public static class Tweens
     /// <summary>Tweens and sequences alive, those inside sequences included.</summary>
     public static int ActiveCount => TweenEngine.LiveCount;
 
+    /// <summary>The live tweens by kind, owner and target, the most common groups first (leak diagnostics).</summary>
+    public static string DescribeLive(int groups = 5) => TweenCensus.Describe(groups);
+
     public static Tween Move(Transform target, Vector3 endValue, float duration) => Position(target, false, -1, endValue, duration);
 
     public static Tween MoveX(Transform target, float endValue, float duration) => Position(target, false, 0, new Vector3(endValue), duration);

@@ -26,6 +26,12 @@ public sealed class Canvas : Behaviour
 
     internal int registration;
 
+    /// <summary>
+    /// The shown nodes of every canvas in drawing order (canvases by sort order, each tree depth-first in child order),
+    /// as of the last layout pass: a render step sees the frame's layout, made after LateUpdate.
+    /// </summary>
+    public static IReadOnlyList<UINode> drawList => UISystem.DrawList;
+
     /// <summary>Lays out every canvas now, so positions read in this frame are current.</summary>
     public static void ForceUpdateCanvases() => UISystem.Layout();
 

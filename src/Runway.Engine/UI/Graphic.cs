@@ -17,8 +17,8 @@ public abstract class Graphic : Behaviour
     {
         // A copied template carries the original's node reference remapped, so look it up afresh.
         ownNode = UINode.Of(gameObject);
-        if (!ownNode.graphics.Contains(this)) ownNode.graphics.Add(this);
+        if (!ownNode.ownGraphics.Contains(this)) ownNode.ownGraphics.Add(this);
     }
 
-    protected override void OnDestroy() => ownNode?.graphics.Remove(this);
+    protected override void OnDestroy() => ownNode?.ownGraphics.Remove(this);
 }

@@ -16,6 +16,9 @@ public sealed class Joystick : Graphic
     private Vector2 axes;
     private Vector2 travel;
     private Vector2 lastPointer;
+    private bool dragging;
+    private Vector2 originAt;
+    private Vector2 knobAt;
 
     public Joystick()
     {
@@ -54,13 +57,38 @@ public sealed class Joystick : Graphic
         }
     }
 
-    public bool isDragging { get; private set; }
+    /// <summary>
+    /// Whether a finger holds the stick. Like the axes, the drawn state (this, the origin, the knob) is brought up to
+    /// date with this frame's input when read, so a stick switched on after the Update phase shows the press that did it.
+    /// </summary>
+    public bool isDragging
+    {
+        get
+        {
+            Refresh();
+            return dragging;
+        }
+    }
 
     /// <summary>The base, in screen pixels: where the pointer went down, or where the finger has dragged it since.</summary>
-    public Vector2 origin { get; private set; }
+    public Vector2 origin
+    {
+        get
+        {
+            Refresh();
+            return originAt;
+        }
+    }
 
     /// <summary>The knob: the origin plus the clamped travel, in screen pixels.</summary>
-    public Vector2 knobPosition { get; private set; }
+    public Vector2 knobPosition
+    {
+        get
+        {
+            Refresh();
+            return knobAt;
+        }
+    }
 
     /// <summary>The radius in screen pixels, as laid out.</summary>
     public float pixelRadius => radius * new Vector2(node.world.M11, node.world.M12).Length();
@@ -72,11 +100,11 @@ public sealed class Joystick : Graphic
 
     protected override void OnDisable()
     {
-        isDragging = false;
+        dragging = false;
         axes = travel = Vector2.Zero;
     }
 
-    internal void Refresh()
+    private void Refresh()
     {
         if (refreshedFrame == Time.frameCount) return;
         refreshedFrame = Time.frameCount;
@@ -89,12 +117,12 @@ public sealed class Joystick : Graphic
         var pointer = Input.pointerPosition;
         if (Input.GetMouseButtonDown(0) && node.ContainsScreenPoint(pointer))
         {
-            isDragging = true;
+            dragging = true;
             travel = Vector2.Zero;
             lastPointer = pointer;
         }
-        if (!Input.GetMouseButton(0)) isDragging = false;
-        axes = isDragging ? Drag(pointer) : Keys();
+        if (!Input.GetMouseButton(0)) dragging = false;
+        axes = dragging ? Drag(pointer) : Keys();
     }
 
     private Vector2 Drag(Vector2 pointer)
@@ -103,8 +131,8 @@ public sealed class Joystick : Graphic
         travel = Trail(travel, pointer - lastPointer, Time.unscaledDeltaTime, r);
         if (travel.Length() > r) travel = r > 0f ? Vector2.Normalize(travel) * r : Vector2.Zero;
         lastPointer = pointer;
-        origin = pointer - travel;
-        knobPosition = pointer;
+        originAt = pointer - travel;
+        knobAt = pointer;
         return r <= 0f ? Vector2.Zero : new Vector2(travel.X / r, -travel.Y / r);
     }
 

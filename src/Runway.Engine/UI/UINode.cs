@@ -9,7 +9,7 @@ namespace Runway.Engine;
 /// </summary>
 public sealed class UINode : Behaviour
 {
-    internal readonly List<Graphic> graphics = new();
+    internal readonly List<Graphic> ownGraphics = new();
 
     /// <summary>Where the node hangs in its parent's rectangle: (0,0) top-left, (1,1) bottom-right.</summary>
     public Vector2 anchor { get; set; } = new(0.5f, 0.5f);
@@ -29,14 +29,19 @@ public sealed class UINode : Behaviour
     /// <summary>Local units to screen pixels, as laid out (hit tests).</summary>
     internal Matrix3x2 world = Matrix3x2.Identity;
 
-    /// <summary>Like <see cref="world"/> plus press feedback (drawing).</summary>
-    internal Matrix3x2 draw = Matrix3x2.Identity;
+    /// <summary>Local units to screen pixels with the buttons' press feedback, as laid out: where to draw.</summary>
+    public Matrix3x2 drawMatrix { get; internal set; } = Matrix3x2.Identity;
 
     internal float alpha = 1f;
     internal bool groupsInteractable = true;
     internal bool groupsBlock = true;
-    internal bool greyed;
     internal Canvas? canvas;
+
+    /// <summary>Whether a button that takes no clicks, on the node or above it, greys the node, as of the last layout pass.</summary>
+    public bool greyed { get; internal set; }
+
+    /// <summary>The images, labels and sticks drawn in the node's rectangle, in the order they were added.</summary>
+    public IReadOnlyList<Graphic> graphics => ownGraphics;
 
     /// <summary>The node's rectangle in its own units, the pivot at the origin.</summary>
     public Rect localRect => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
@@ -55,7 +60,7 @@ public sealed class UINode : Behaviour
 
     internal bool IsRaycastTarget()
     {
-        foreach (var g in graphics)
+        foreach (var g in ownGraphics)
             if (g.raycastTarget && g.enabled && !g.destroyed) return true;
         return false;
     }

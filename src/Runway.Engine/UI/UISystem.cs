@@ -15,15 +15,8 @@ internal static class UISystem
     private static Button? pressed;
     private static readonly Func<Vector2, Button?> buttonAtPoint = ButtonAtPoint;
 
-    // Runs before the first canvas registers; before that there is nothing to hit or reset.
-    static UISystem()
-    {
-        Input.PointerOverUiTest = IsPointerOver;
-        World.ResetPhase += Reset;
-    }
-
     /// <summary>Visible nodes in drawing order, as of the last layout pass.</summary>
-    internal static List<UINode> DrawList => drawList;
+    internal static IReadOnlyList<UINode> DrawList => drawList;
 
     internal static void Register(Canvas canvas)
     {
@@ -215,7 +208,7 @@ internal static class UISystem
     {
         if (node is null || node.destroyed) return;
         node.world = world;
-        node.draw = draw;
+        node.drawMatrix = draw;
         node.alpha = state.Alpha;
         node.groupsInteractable = state.Interactable;
         node.groupsBlock = state.Blocks;

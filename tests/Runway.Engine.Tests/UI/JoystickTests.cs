@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Engine.Tests.Core;
 
 namespace Runway.Engine.Tests.UI;
 
@@ -96,6 +97,29 @@ public class JoystickTests
 
         Assert.Equal(0f, stick.Horizontal, 3);
         Assert.Equal(Start.X + 60f, stick.origin.X, 1);
+    }
+
+    /// <summary>The painter reads the stick in the render step; one switched on after Update must already show the press.</summary>
+    [Fact]
+    public void A_stick_switched_on_after_the_Update_phase_draws_the_press_that_switched_it_on()
+    {
+        using var scene = new UiScene();
+        var stick = MakeJoystick();
+        stick.gameObject.SetActive(false);
+        var late = new GameObject("late").AddComponent<Recorder>();
+        late.OnPhase = (_, phase) =>
+        {
+            if (phase == "LateUpdate" && Input.GetMouseButtonDown(0)) stick.gameObject.SetActive(true);
+        };
+        var drawn = new List<(bool Dragging, Vector2 Origin)>();
+        scene.Host.Render = () => drawn.Add((stick.isDragging, stick.origin));
+        scene.Input.PointerDown(1, Start);
+        scene.Input.PointerMove(2, Start + new Vector2(20f, 0f));
+
+        scene.Host.RunFrames(2);
+
+        Assert.Equal(new[] { (true, Start), (true, Start) }, drawn);
+        Assert.Equal(20f / 70f, stick.Horizontal, 3);
     }
 
     [Fact]

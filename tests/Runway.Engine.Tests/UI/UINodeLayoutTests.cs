@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Engine.Tests.Core;
 
 namespace Runway.Engine.Tests.UI;
 
@@ -131,6 +132,36 @@ public class UINodeLayoutTests
         AssertRect(new Rect(440f, 760f, 200f, 400f), node.screenRect);
         Assert.True(node.ContainsScreenPoint(new Vector2(540f, 1150f)));
         Assert.False(node.ContainsScreenPoint(new Vector2(700f, 960f)));
+    }
+
+    [Fact]
+    public void The_render_step_draws_the_interface_where_LateUpdate_left_it()
+    {
+        using var scene = new UiScene();
+        var canvas = UiScene.Canvas();
+        var moved = UiScene.Panel("moved", canvas, new Vector2(100f, 100f));
+        var shown = UiScene.Panel("shown", canvas, new Vector2(100f, 100f));
+        shown.gameObject.SetActive(false);
+        var late = new GameObject("late").AddComponent<Recorder>();
+        late.OnPhase = (_, phase) =>
+        {
+            if (phase != "LateUpdate") return;
+            moved.transform.localPosition = new Vector3(200f, 0f, 0f);
+            shown.gameObject.SetActive(true);
+        };
+        Rect drawnAt = default;
+        bool shownDrawn = false;
+        scene.Host.Render = () =>
+        {
+            drawnAt = moved.node.screenRect;
+            shownDrawn = Canvas.drawList.Contains(shown.node);
+        };
+
+        scene.Host.Step();
+
+        // Half a pixel per unit: 200 units right of the centre (270, 480) is 100 pixels.
+        AssertRect(new Rect(345f, 455f, 50f, 50f), drawnAt);
+        Assert.True(shownDrawn, "a node shown in LateUpdate is missing from the frame's draw list");
     }
 
     private static void AssertRect(Rect expected, Rect actual)

@@ -33,7 +33,7 @@ internal static class AnalyticsStartBench
         Environment.SetEnvironmentVariable(AnalyticsService.EndpointSetting, null);
         Environment.SetEnvironmentVariable(AnalyticsService.StandardEndpointSetting, null);
         report.Figure(Off, TimeStart(), "ms");
-        AnalyticsService.Reset();
+        World.Reset();
         Environment.SetEnvironmentVariable(AnalyticsService.EndpointSetting, $"http://127.0.0.1:{UnusedPort()}");
         report.Figure(On, TimeStart(), "ms");
         return 0;

@@ -12,7 +12,7 @@ public static class PrefsFileOracle
     {
         if (Values(file) is { } whole) return (whole, false);
         var kept = new Dictionary<string, int>(StringComparer.Ordinal);
-        if (file.Length > PrefsFile.MaxBytes) return (kept, true);
+        if (file.Length > PlayerPrefs.MaxFileBytes) return (kept, true);
         var reader = new Utf8JsonReader(file);
         try
         {
@@ -35,7 +35,7 @@ public static class PrefsFileOracle
     /// <summary>The keys and values (the last of a repeated key counts), or null when the file is not usable as a whole.</summary>
     public static Dictionary<string, int>? Values(byte[] file)
     {
-        if (file.Length > PrefsFile.MaxBytes || !Utf8.IsValid(file)) return null;
+        if (file.Length > PlayerPrefs.MaxFileBytes || !Utf8.IsValid(file)) return null;
         var reader = new Utf8JsonReader(file);
         try
         {

@@ -106,10 +106,10 @@ public sealed class PrefsFileTarget : FuzzTarget
     /// <summary>A usable file of exactly the size limit, or one byte over it.</summary>
     private static Mutant AtSizeLimit(Random rng)
     {
-        int size = PrefsFile.MaxBytes + rng.Next(2);
+        int size = PlayerPrefs.MaxFileBytes + rng.Next(2);
         const string text = "{\"coins\":5}";
         var bytes = Encoding.UTF8.GetBytes(new string(' ', size - text.Length) + text);
-        return new Mutant(bytes, $"a usable file of {bytes.Length} bytes (limit {PrefsFile.MaxBytes})");
+        return new Mutant(bytes, $"a usable file of {bytes.Length} bytes (limit {PlayerPrefs.MaxFileBytes})");
     }
 
     /// <summary>The store's own file after setting these keys.</summary>

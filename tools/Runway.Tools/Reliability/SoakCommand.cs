@@ -69,7 +69,7 @@ public static class SoakCommand
     private static IEnumerable<string> Differences(SoakSample sample, SoakSample baseline, double swing)
     {
         if (Math.Abs(swing) > HeapTolerance) yield return $"heap {Percent(swing)} off its baseline of {Megabytes(baseline.HeapBytes)}";
-        if (sample.Tweens != baseline.Tweens) yield return $"{sample.Tweens} tweens live, {baseline.Tweens} at the baseline: {TweenCensus.Describe()}";
+        if (sample.Tweens != baseline.Tweens) yield return $"{sample.Tweens} tweens live, {baseline.Tweens} at the baseline: {Tweens.DescribeLive()}";
         if (sample.Behaviours != baseline.Behaviours) yield return $"{sample.Behaviours} components live, {baseline.Behaviours} at the baseline";
         if (sample.Routines != baseline.Routines) yield return $"{sample.Routines} routines running, {baseline.Routines} at the baseline";
         foreach (var (channel, count) in sample.Listeners)

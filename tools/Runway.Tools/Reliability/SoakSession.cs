@@ -59,7 +59,7 @@ public sealed class SoakSession : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new SoakSample(heap, World.BehaviourCount, Tweens.ActiveCount, World.Routines.Count, Mesh.cachedCount, audit.Counts());
+        return new SoakSample(heap, World.BehaviourCount, Tweens.ActiveCount, World.RoutineCount, Mesh.cachedCount, audit.Counts());
     }
 
     public void Dispose()

@@ -28,7 +28,7 @@ public static partial class AdService
     public static RewardedAd Rewarded { get; } = new();
 
     /// <summary>No delays, no privacy dialog, and <see cref="CompleteShowing"/> works. Reset with the world to RUNWAY_ADS=test.</summary>
-    public static bool TestMode { get; set; }
+    public static bool TestMode { get; set; } = AdsSetting.Mode == AdsMode.Test;
 
     /// <summary>The user's age as far as the service knows it; 0 when unknown (always, unless a host sets it).</summary>
     public static int UserAge { get; set; }

@@ -4,7 +4,7 @@ using System.Text.Unicode;
 namespace Runway.Engine;
 
 /// <summary>Reads the service's answer: a JSON object of key to number. Values that are not finite numbers count as absent.</summary>
-internal static class RemoteConfigAnswer
+public static class RemoteConfigAnswer
 {
     /// <summary>The values, or null with a reason when the body is not a JSON object.</summary>
     public static Dictionary<string, float>? Parse(ReadOnlyMemory<byte> body, out string? problem)

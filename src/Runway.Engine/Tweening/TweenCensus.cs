@@ -1,19 +1,12 @@
-using System.Reflection;
-using Runway.Engine;
-
-namespace Runway.Tools.Reliability;
+namespace Runway.Engine;
 
 /// <summary>Names the tweens still live, grouped by kind, owner and target, so a soak failure says where to look.</summary>
-public static class TweenCensus
+internal static class TweenCensus
 {
-    private static readonly FieldInfo Created = typeof(TweenPool).GetField("created", BindingFlags.Instance | BindingFlags.NonPublic)
-                                                ?? throw new InvalidOperationException("the tween pool has no 'created' field");
-
-    public static string Describe(int groups = 5)
+    public static string Describe(int groups)
     {
         var pool = TweenEngine.Pool;
-        int created = (int)Created.GetValue(pool)!;
-        var live = Enumerable.Range(0, created).Select(i => pool[i]).Where(s => s.state is SlotState.Running or SlotState.Nested);
+        var live = Enumerable.Range(0, pool.CreatedCount).Select(i => pool[i]).Where(s => s.state is SlotState.Running or SlotState.Nested);
         return string.Join(", ", live
             .GroupBy(Group)
             .OrderByDescending(g => g.Count())
