@@ -63,6 +63,12 @@ public sealed class LoopbackHttpServer : IDisposable
         }
     }
 
+    /// <summary>The connection is open and not yet closed by <see cref="CloseConnections"/>.</summary>
+    public bool Holds(TcpClient client)
+    {
+        lock (gate) return connections.Contains(client);
+    }
+
     public void CloseConnections()
     {
         lock (gate)

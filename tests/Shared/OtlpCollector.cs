@@ -97,17 +97,20 @@ public sealed class OtlpCollector : IDisposable
         CancellationToken changed;
         lock (gate)
         {
-            now = mode;
+            // A request read just before a change of mode lost its connection to the change: nobody answered it.
+            now = server.Holds(client) ? mode : CollectorMode.CloseConnection;
             changed = modeChanged.Token;
             if (now == CollectorMode.Accept)
+            {
                 accepted.Add(new OtlpRequest(request.path, request.headers.GetValueOrDefault("Content-Type"), request.body));
-            else Interlocked.Increment(ref failedRequests);
+                // Answered under the lock, so no change of mode closes the connection between keeping a request and answering it.
+                stream.Write(Ok);
+                return true;
+            }
+            Interlocked.Increment(ref failedRequests);
         }
         switch (now)
         {
-            case CollectorMode.Accept:
-                await stream.WriteAsync(Ok);
-                return true;
             case CollectorMode.ServerError:
                 await stream.WriteAsync(ServerError);
                 return true;
