@@ -24,7 +24,7 @@ public static class ScreenshotCommand
         args.RejectUnknown();
         Debug.EchoToConsole();
         // A scene saves as it starts; a picture never writes over a player's progress.
-        using var temp = new TemporaryDataDirectory();
+        using var temp = new TempDataDir("runway-tool-");
         // Bobbing pickups and coins start at random phases: one seed gives the same picture every time.
         Rng.Seed(1);
         var host = GameWindow.Create(fog is { } on ? WithFog(scenes, on) : scenes, width, height);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -174,7 +175,7 @@ public class StageFlowTests
         game.Open(2);
         game.Steps(5);
         RewardPanelFlowTests.RevealStage();
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         LevelManager.instance!.LevelFinished(true, 1);
         var ui = GameFixture.Ui;
@@ -232,7 +233,7 @@ public class StageFlowTests
         game.Open(scene);
         game.Steps(5);
         RewardPanelFlowTests.RevealStage();
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         LevelManager.instance!.LevelFinished(true, 0);
         game.Seconds(GameFixture.Ui.winDelay + 1.5f);

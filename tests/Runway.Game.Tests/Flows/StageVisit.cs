@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -37,7 +38,7 @@ internal static class StageVisit
         game.Open(scene);
         game.Steps(5);
         RewardPanelFlowTests.RevealStage();
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         LevelManager.instance!.LevelFinished(true, 1);
         return GameFixture.Ui;
