@@ -14,12 +14,24 @@ internal static class PhysicsWorld
     private static HashSet<long> currentKeys = new();
     private static HashSet<long> previousKeys = new();
     private static readonly List<Behaviour> receivers = new();
+    private static readonly TriggerBroadPhase broadPhase = new();
+    private static readonly List<TriggerCandidate> candidates = new();
+    // Bumped whenever a collider comes or goes, so the broad phase knows to take the list again.
+    private static int version;
 
     public static int ColliderCount => colliders.Count;
 
-    public static void Add(Collider c) => colliders.Add(c);
+    public static void Add(Collider c)
+    {
+        colliders.Add(c);
+        version++;
+    }
 
-    public static void Remove(Collider c) => colliders.Remove(c);
+    public static void Remove(Collider c)
+    {
+        colliders.Remove(c);
+        version++;
+    }
 
     public static void Add(Rigidbody b) => bodies.Add(b);
 
@@ -33,6 +45,8 @@ internal static class PhysicsWorld
         previous.Clear();
         currentKeys.Clear();
         previousKeys.Clear();
+        candidates.Clear();
+        broadPhase.Clear();
     }
 
     public static void Step(float dt)
@@ -54,26 +68,34 @@ internal static class PhysicsWorld
         (currentKeys, previousKeys) = (previousKeys, currentKeys);
         current.Clear();
         currentKeys.Clear();
+        CollectMovers();
+        broadPhase.Sweep(candidates);
+        foreach (var candidate in candidates)
+        {
+            var a = candidate.Mover.Collider;
+            var b = candidate.Other.Collider;
+            if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
+            if (b.transform.IsChildOf(candidate.Mover.Body!.transform)) continue;
+            long key = Key(a, b);
+            if (currentKeys.Contains(key)) continue;
+            if (!candidate.Mover.Box.Overlaps(candidate.Other.Box)) continue;
+            currentKeys.Add(key);
+            current.Add(new Pair(a, b));
+        }
+    }
+
+    /// <summary>The broad phase's movers: each active body's participating colliders, bodies in order, each body's depth-first.</summary>
+    private static void CollectMovers()
+    {
+        broadPhase.Refresh(colliders, version);
+        broadPhase.ClearMovers();
         foreach (var body in bodies)
         {
             if (!body.isActiveAndEnabled) continue;
             bodyColliders.Clear();
             body.gameObject.GetComponentsInChildren(bodyColliders);
             foreach (var a in bodyColliders)
-            {
-                if (!a.Participates) continue;
-                var boxA = a.WorldBox();
-                foreach (var b in colliders)
-                {
-                    if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
-                    if (b.transform.IsChildOf(body.transform)) continue;
-                    long key = Key(a, b);
-                    if (currentKeys.Contains(key)) continue;
-                    if (!boxA.Overlaps(b.WorldBox())) continue;
-                    currentKeys.Add(key);
-                    current.Add(new Pair(a, b));
-                }
-            }
+                if (a.Participates) broadPhase.AddMover(a, body);
         }
     }
 

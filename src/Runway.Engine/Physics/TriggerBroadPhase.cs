@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Runway.Engine;
+
+/// <summary>
+/// Sort and sweep along one world axis: a body's collider meets only the colliders whose extent on that axis overlaps
+/// its own, so the candidate pairs grow with the overlaps, not with bodies times colliders. The colliders keep last
+/// step's order, which a still scene leaves sorted, so re-sorting is nearly linear.
+/// </summary>
+internal sealed class TriggerBroadPhase
+{
+    private TriggerEntry[] colliders = Array.Empty<TriggerEntry>();
+    private TriggerEntry[] movers = Array.Empty<TriggerEntry>();
+    private int colliderCount;
+    private int moverCount;
+    private int axis;
+    private int builtVersion = -1;
+    private readonly List<int> activeColliders = new();
+    private readonly List<int> activeMovers = new();
+    private static readonly EntryByMin byMin = new();
+
+    /// <summary>Takes the registered colliders (their order in the list is their rank) when the list changed since last time.</summary>
+    public void Refresh(List<Collider> all, int version)
+    {
+        if (version == builtVersion && colliderCount == all.Count)
+        {
+            for (int i = 0; i < colliderCount; i++) Measure(ref colliders[i]);
+            InsertionSort(colliders, colliderCount);
+            return;
+        }
+        builtVersion = version;
+        // Slots past the new end would keep dead colliders alive.
+        if (all.Count < colliderCount) Array.Clear(colliders, all.Count, colliderCount - all.Count);
+        colliderCount = all.Count;
+        if (colliders.Length < colliderCount) colliders = new TriggerEntry[Math.Max(colliderCount, colliders.Length * 2)];
+        axis = WidestAxis(all);
+        for (int i = 0; i < colliderCount; i++)
+        {
+            colliders[i] = new TriggerEntry { Collider = all[i], Rank = i };
+            Measure(ref colliders[i]);
+        }
+        Array.Sort(colliders, 0, colliderCount, byMin);
+    }
+
+    public void ClearMovers() => moverCount = 0;
+
+    /// <summary>Lets go of every collider (a world reset).</summary>
+    public void Clear()
+    {
+        Array.Clear(colliders);
+        Array.Clear(movers);
+        colliderCount = moverCount = 0;
+        builtVersion = -1;
+    }
+
+    /// <summary>A participating collider of a moving body; its rank orders the pairs as the bodies are walked.</summary>
+    public void AddMover(Collider collider, Rigidbody body)
+    {
+        if (moverCount == movers.Length) Array.Resize(ref movers, Math.Max(8, movers.Length * 2));
+        movers[moverCount] = new TriggerEntry { Collider = collider, Body = body, Rank = moverCount };
+        Measure(ref movers[moverCount]);
+        moverCount++;
+    }
+
+    /// <summary>
+    /// Every mover and collider whose extents overlap on the sweep axis, in the order a walk over the bodies' colliders,
+    /// then over all colliders, would meet them.
+    /// </summary>
+    public void Sweep(List<TriggerCandidate> candidates)
+    {
+        candidates.Clear();
+        InsertionSort(movers, moverCount);
+        activeColliders.Clear();
+        activeMovers.Clear();
+        int c = 0, m = 0;
+        // Movers and colliders in one pass by where they start; each meets those of the other kind still open.
+        while (m < moverCount || (c < colliderCount && activeMovers.Count > 0))
+        {
+            if (m < moverCount && (c >= colliderCount || movers[m].Min <= colliders[c].Min))
+            {
+                Expire(activeColliders, colliders, movers[m].Min);
+                foreach (int i in activeColliders) candidates.Add(new TriggerCandidate(movers[m], colliders[i]));
+                activeMovers.Add(m++);
+            }
+            else
+            {
+                Expire(activeMovers, movers, colliders[c].Min);
+                foreach (int i in activeMovers) candidates.Add(new TriggerCandidate(movers[i], colliders[c]));
+                activeColliders.Add(c++);
+            }
+        }
+        candidates.Sort(TriggerCandidate.WalkOrder);
+    }
+
+    private static void Expire(List<int> active, TriggerEntry[] entries, float before)
+    {
+        for (int i = active.Count - 1; i >= 0; i--)
+        {
+            if (entries[active[i]].Max >= before) continue;
+            active[i] = active[^1];
+            active.RemoveAt(active.Count - 1);
+        }
+    }
+
+    private void Measure(ref TriggerEntry e)
+    {
+        e.Box = e.Collider.WorldBox();
+        var b = e.Box;
+        var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
+        float centre = Vector3.Dot(b.Center, axisVector);
+        float reach = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, axisVector))
+            + b.Half.Y * MathF.Abs(Vector3.Dot(b.AxisY, axisVector))
+            + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, axisVector));
+        e.Min = centre - reach;
+        e.Max = centre + reach;
+    }
+
+    /// <summary>The axis along which the colliders' centres spread the most: the one that separates them best.</summary>
+    private static int WidestAxis(List<Collider> all)
+    {
+        if (all.Count == 0) return 2;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var c in all)
+        {
+            var p = c.transform.position;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var spread = max - min;
+        return spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+    }
+
+    private static void InsertionSort(TriggerEntry[] entries, int count)
+    {
+        for (int i = 1; i < count; i++)
+        {
+            if (entries[i - 1].Min <= entries[i].Min) continue;
+            var e = entries[i];
+            int j = i;
+            while (j > 0 && entries[j - 1].Min > e.Min)
+            {
+                entries[j] = entries[j - 1];
+                j--;
+            }
+            entries[j] = e;
+        }
+    }
+
+    private sealed class EntryByMin : IComparer<TriggerEntry>
+    {
+        public int Compare(TriggerEntry a, TriggerEntry b) => a.Min.CompareTo(b.Min);
+    }
+}
