@@ -11,6 +11,8 @@ public abstract class Behaviour : EngineObject
     internal bool queuedForStart;
     internal int order;
     internal FramePhases.Mask framePhases;
+    // Where the component stands in its kind's ActiveSet, -1 when it is not in one: leaving costs no search.
+    internal int activeSlot = -1;
     private bool isEnabled = true;
 
     public GameObject gameObject { get; internal set; } = null!;
@@ -92,6 +94,7 @@ public abstract class Behaviour : EngineObject
     {
         awoken = started = enableCalled = queuedForStart = false;
         destroyed = false;
+        activeSlot = -1;
     }
 
     internal object CloneShallow() => MemberwiseClone();

@@ -150,9 +150,29 @@ public sealed class Transform
 
     internal void Detach()
     {
-        if (parent is null) gameObject.scene?.roots.Remove(gameObject);
-        else parent.children.Remove(this);
+        if (parent is null)
+        {
+            if (gameObject.scene is { } scene) RemoveNearEnd(scene.roots, gameObject);
+        }
+        else
+        {
+            RemoveNearEnd(parent.children, this);
+        }
         parent = null;
+    }
+
+    /// <summary>
+    /// Searched from the end: a new object leaves the roots right after it joined them, and a parent's children are
+    /// destroyed last first, so neither searches nor shifts a long list.
+    /// </summary>
+    private static void RemoveNearEnd<T>(List<T> list, T item) where T : class
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(list[i], item)) continue;
+            list.RemoveAt(i);
+            return;
+        }
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

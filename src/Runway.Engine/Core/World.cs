@@ -17,6 +17,7 @@ public static class World
     private static List<EngineObject> pendingDestroy = new();
     private static List<EngineObject> pendingDestroySpare = new();
     private static readonly Predicate<Behaviour> isDead = b => b.destroyed;
+    private static readonly Predicate<GameObject> isDestroyedObject = go => go.destroyed;
     private static int nextOrder;
     private static double fixedAccumulator;
 
@@ -58,8 +59,8 @@ public static class World
     /// <summary>Destroys all objects, kept ones included, running their end callbacks (hosts call it on shutdown).</summary>
     public static void DestroyEverything()
     {
-        foreach (var go in ActiveScene.roots.ToArray()) DestroyGameObject(go);
-        foreach (var go in PersistentScene.roots.ToArray()) DestroyGameObject(go);
+        MarkRootsDestroyed(ActiveScene);
+        MarkRootsDestroyed(PersistentScene);
         CommitDestroys();
         RemoveDead();
     }
@@ -303,8 +304,15 @@ public static class World
 
     internal static void DestroySceneObjects(Scene scene)
     {
-        foreach (var go in scene.roots.ToArray()) DestroyGameObject(go);
+        MarkRootsDestroyed(scene);
         CommitDestroys();
+    }
+
+    /// <summary>Every root of the scene to be destroyed; they leave the root list at once, not one shift of it per root.</summary>
+    private static void MarkRootsDestroyed(Scene scene)
+    {
+        foreach (var go in scene.roots.ToArray()) DestroyGameObject(go);
+        scene.roots.RemoveAll(isDestroyedObject);
     }
 
     internal static void SetActiveScene(Scene scene) => ActiveScene = scene;

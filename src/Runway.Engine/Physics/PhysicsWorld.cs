@@ -19,7 +19,19 @@ internal static class PhysicsWorld
     // Bumped whenever a collider comes or goes, so the broad phase knows to take the list again.
     private static int version;
 
-    public static int ColliderCount => colliders.Count;
+    // Colliders that left since the list was last compacted; the list keeps registration order, so it is compacted
+    // once for all of them rather than searched once per leaver (a scene of thousands unloads in linear time).
+    private static readonly HashSet<Collider> leaving = new();
+    private static readonly Predicate<Collider> isLeaving = leaving.Contains;
+
+    public static int ColliderCount
+    {
+        get
+        {
+            Compact();
+            return colliders.Count;
+        }
+    }
 
     public static void Add(Collider c)
     {
@@ -29,8 +41,14 @@ internal static class PhysicsWorld
 
     public static void Remove(Collider c)
     {
-        colliders.Remove(c);
-        version++;
+        if (leaving.Add(c)) version++;
+    }
+
+    private static void Compact()
+    {
+        if (leaving.Count == 0) return;
+        colliders.RemoveAll(isLeaving);
+        leaving.Clear();
     }
 
     public static void Add(Rigidbody b) => bodies.Add(b);
@@ -40,6 +58,7 @@ internal static class PhysicsWorld
     public static void Clear()
     {
         colliders.Clear();
+        leaving.Clear();
         bodies.Clear();
         current.Clear();
         previous.Clear();
@@ -51,6 +70,7 @@ internal static class PhysicsWorld
 
     public static void Step(float dt)
     {
+        Compact();
         MoveBodies(dt);
         FindPairs();
         Deliver();
@@ -139,6 +159,7 @@ internal static class PhysicsWorld
     public static bool Raycast(Ray ray, float maxDistance, LayerMask mask, out RaycastHit hit)
     {
         hit = default;
+        Compact();
         float best = float.PositiveInfinity;
         foreach (var c in colliders)
         {
@@ -154,6 +175,7 @@ internal static class PhysicsWorld
     public static int RaycastAll(Ray ray, float maxDistance, LayerMask mask, List<RaycastHit> results)
     {
         results.Clear();
+        Compact();
         foreach (var c in colliders)
         {
             if (!c.Participates || !mask.Contains(c.gameObject.layer)) continue;

@@ -17,7 +17,8 @@ internal sealed class TriggerBroadPhase
     private int builtVersion = -1;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
-    private static readonly EntryByMin byMin = new();
+    // A cached comparison: sorting through an IComparer makes a new delegate every time.
+    private static readonly Comparison<TriggerEntry> byMin = (a, b) => a.Min.CompareTo(b.Min);
 
     /// <summary>Takes the registered colliders (their order in the list is their rank) when the list changed since last time.</summary>
     public void Refresh(List<Collider> all, int version)
@@ -39,7 +40,7 @@ internal sealed class TriggerBroadPhase
             colliders[i] = new TriggerEntry { Collider = all[i], Rank = i };
             Measure(ref colliders[i]);
         }
-        Array.Sort(colliders, 0, colliderCount, byMin);
+        colliders.AsSpan(0, colliderCount).Sort(byMin);
     }
 
     public void ClearMovers() => moverCount = 0;
@@ -69,6 +70,10 @@ internal sealed class TriggerBroadPhase
     public void Sweep(List<TriggerCandidate> candidates)
     {
         candidates.Clear();
+        // Sized by the scene, so a running level's frames grow no list.
+        candidates.EnsureCapacity(colliderCount + moverCount);
+        activeColliders.EnsureCapacity(colliderCount);
+        activeMovers.EnsureCapacity(moverCount);
         InsertionSort(movers, moverCount);
         activeColliders.Clear();
         activeMovers.Clear();
@@ -145,10 +150,5 @@ internal sealed class TriggerBroadPhase
             }
             entries[j] = e;
         }
-    }
-
-    private sealed class EntryByMin : IComparer<TriggerEntry>
-    {
-        public int Compare(TriggerEntry a, TriggerEntry b) => a.Min.CompareTo(b.Min);
     }
 }

@@ -12,15 +12,27 @@ public sealed class ActiveSet<T> where T : Behaviour
 
     public T this[int index] => items[index];
 
-    internal void Add(T item) => items.Add(item);
-
-    internal void Remove(T item)
+    internal void Add(T item)
     {
-        int i = items.IndexOf(item);
-        if (i < 0) return;
-        items[i] = items[^1];
-        items.RemoveAt(items.Count - 1);
+        item.activeSlot = items.Count;
+        items.Add(item);
     }
 
-    internal void Clear() => items.Clear();
+    /// <summary>The last one takes the leaver's place: a scene of thousands is switched off without a search per part.</summary>
+    internal void Remove(T item)
+    {
+        int i = item.activeSlot;
+        if (i < 0 || i >= items.Count || items[i] != item) return;
+        var last = items[^1];
+        items[i] = last;
+        last.activeSlot = i;
+        items.RemoveAt(items.Count - 1);
+        item.activeSlot = -1;
+    }
+
+    internal void Clear()
+    {
+        foreach (var item in items) item.activeSlot = -1;
+        items.Clear();
+    }
 }

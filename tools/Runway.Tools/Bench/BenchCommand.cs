@@ -22,6 +22,7 @@ internal static class BenchCommand
         LevelBench.Run(report);
         SceneLoadBench.Run(report);
         EngineBench.Run(report);
+        GrowthBench.Run(report);
         TweenBench.Run(report);
         AnalyticsStartBench.Run(report);
         int code = headlessOnly ? 0 : BenchChild.RunWindowFigures(Console.Out);

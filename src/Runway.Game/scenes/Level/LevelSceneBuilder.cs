@@ -16,6 +16,12 @@ public static class LevelSceneBuilder
             Debug.LogError($"levels/{scene:00}.json: (file): no level content could be loaded; the scene stays empty");
             return;
         }
+        Build(level);
+    }
+
+    /// <summary>Builds a scene from level data in hand (the bench's levels of many times the things).</summary>
+    public static void Build(LevelData level)
+    {
         var roots = new List<GameObject> { LevelEnvironment.Build(level) };
         var wardrobe = GameContent.Set.Wardrobe;
 
