@@ -10,6 +10,9 @@ public sealed class Transform
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
+    /// <summary>Bumped whenever any transform changes parent: what lies under an object may have changed.</summary>
+    internal static int hierarchyVersion;
+
     /// <summary>Extra local offset set by interface layout (the anchor point inside the parent rectangle).</summary>
     internal Vector3 layoutOffset;
 
@@ -142,6 +145,7 @@ public sealed class Transform
 
     internal void AttachTo(Transform newParent)
     {
+        hierarchyVersion++;
         parent = newParent;
         newParent.children.Add(this);
         if (newParent.gameObject.scene != gameObject.scene && newParent.gameObject.scene is not null)
@@ -150,6 +154,7 @@ public sealed class Transform
 
     internal void Detach()
     {
+        hierarchyVersion++;
         if (parent is null)
         {
             if (gameObject.scene is { } scene) RemoveNearEnd(scene.roots, gameObject);

@@ -8,7 +8,10 @@ internal static class PhysicsWorld
 {
     private static readonly List<Collider> colliders = new();
     private static readonly List<Rigidbody> bodies = new();
-    private static readonly List<Collider> bodyColliders = new();
+    private static readonly List<(Rigidbody Body, Collider Collider)> bodyColliders = new();
+    private static readonly List<Collider> found = new();
+    private static int moversVersion = -1;
+    private static int moversHierarchy = -1;
     private static List<Pair> current = new();
     private static List<Pair> previous = new();
     private static HashSet<long> currentKeys = new();
@@ -51,15 +54,25 @@ internal static class PhysicsWorld
         leaving.Clear();
     }
 
-    public static void Add(Rigidbody b) => bodies.Add(b);
+    public static void Add(Rigidbody b)
+    {
+        bodies.Add(b);
+        version++;
+    }
 
-    public static void Remove(Rigidbody b) => bodies.Remove(b);
+    public static void Remove(Rigidbody b)
+    {
+        bodies.Remove(b);
+        version++;
+    }
 
     public static void Clear()
     {
         colliders.Clear();
         leaving.Clear();
         bodies.Clear();
+        bodyColliders.Clear();
+        moversVersion = -1;
         current.Clear();
         previous.Clear();
         currentKeys.Clear();
@@ -109,13 +122,25 @@ internal static class PhysicsWorld
     {
         broadPhase.Refresh(colliders, version);
         broadPhase.ClearMovers();
+        if (moversVersion != version || moversHierarchy != Transform.hierarchyVersion) FindBodyColliders();
+        foreach (var (body, a) in bodyColliders)
+            if (body.isActiveAndEnabled && a.Participates) broadPhase.AddMover(a, body);
+    }
+
+    /// <summary>
+    /// Every collider under every body, switched off or not, kept until a collider, a body or a parent changes: walking
+    /// a dressed runner's hierarchy every step cost more than the rest of the physics.
+    /// </summary>
+    private static void FindBodyColliders()
+    {
+        moversVersion = version;
+        moversHierarchy = Transform.hierarchyVersion;
+        bodyColliders.Clear();
         foreach (var body in bodies)
         {
-            if (!body.isActiveAndEnabled) continue;
-            bodyColliders.Clear();
-            body.gameObject.GetComponentsInChildren(bodyColliders);
-            foreach (var a in bodyColliders)
-                if (a.Participates) broadPhase.AddMover(a, body);
+            found.Clear();
+            body.gameObject.GetComponentsInChildren(found, includeInactive: true);
+            foreach (var a in found) bodyColliders.Add((body, a));
         }
     }
 
