@@ -30,6 +30,7 @@ public abstract class Behaviour : EngineObject
         {
             if (isEnabled == value) return;
             isEnabled = value;
+            if (gameObject.transform.inInterface) UISystem.MarkChanged();
             if (destroyed || !awoken || !gameObject.activeInHierarchy) return;
             if (value) World.CallEnable(this);
             else World.CallDisable(this);

@@ -39,6 +39,7 @@ public sealed class GameObject : EngineObject
         if (selfActive == value || destroyed) return;
         bool wasActive = activeInHierarchy;
         selfActive = value;
+        if (transform.inInterface) UISystem.MarkChanged();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) World.PropagateActivation(this, isActive);
     }
@@ -54,6 +55,7 @@ public sealed class GameObject : EngineObject
     {
         component.gameObject = this;
         components.Add(component);
+        if (transform.inInterface) UISystem.MarkChanged();
         World.Register(component);
     }
 

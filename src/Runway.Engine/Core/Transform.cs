@@ -13,6 +13,12 @@ public sealed class Transform
     /// <summary>Bumped whenever any transform changes parent: what lies under an object may have changed.</summary>
     internal static int hierarchyVersion;
 
+    /// <summary>The layout pass that last placed it.</summary>
+    internal int laidOutInPass;
+
+    /// <summary>Placed by the last layout pass: its changes call for a new one. A switched-off canvas's are not.</summary>
+    internal bool inInterface => laidOutInPass == UISystem.Pass;
+
     /// <summary>Extra local offset set by interface layout (the anchor point inside the parent rectangle).</summary>
     internal Vector3 layoutOffset;
 
@@ -38,16 +44,40 @@ public sealed class Transform
         }
     }
 
-    public Vector3 localPosition { get => localPos; set => localPos = value; }
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set
+        {
+            localPos = value;
+            Moved();
+        }
+    }
 
-    public Quaternion localRotation { get => localRot; set => localRot = Quaternion.Normalize(value); }
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set
+        {
+            localRot = Quaternion.Normalize(value);
+            Moved();
+        }
+    }
 
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            localScl = value;
+            Moved();
+        }
+    }
 
     public Vector3 localEulerAngles
     {
         get => EulerMath.ToEuler(localRot);
-        set => localRot = EulerMath.FromEuler(value);
+        set => localRotation = EulerMath.FromEuler(value);
     }
 
     public Matrix4x4 localToWorldMatrix
@@ -64,13 +94,13 @@ public sealed class Transform
     public Vector3 position
     {
         get => parent is null ? localPos + layoutOffset : Vector3.Transform(localPos + layoutOffset, parent.localToWorldMatrix);
-        set => localPos = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
+        set => localPosition = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
     }
 
     public Quaternion rotation
     {
         get => parent is null ? localRot : parent.rotation * localRot;
-        set => localRot = Quaternion.Normalize(parent is null ? value : Quaternion.Inverse(parent.rotation) * value);
+        set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
     public Vector3 eulerAngles
@@ -130,7 +160,7 @@ public sealed class Transform
             rotation = worldRot;
             position = worldPos;
             var ps = newParent?.lossyScale ?? Vector3.One;
-            localScl = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         bool isActive = gameObject.activeInHierarchy;
         if (wasActive != isActive) World.PropagateActivation(gameObject, isActive);
@@ -178,6 +208,11 @@ public sealed class Transform
             list.RemoveAt(i);
             return;
         }
+    }
+
+    private void Moved()
+    {
+        if (inInterface) UISystem.MarkChanged();
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

@@ -96,7 +96,7 @@ public static class World
         // frame lays out only on demand (hit tests, sticks): a second pass would cost it a fifth of its time.
         if (render is not null)
         {
-            UISystem.Layout();
+            UISystem.EnsureLayout();
             render();
         }
 
@@ -186,6 +186,7 @@ public static class World
     {
         anyDied = true;
         go.destroyed = true;
+        if (go.transform.inInterface) UISystem.MarkChanged();
         foreach (var b in go.components) b.destroyed = true;
         foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
     }
@@ -194,6 +195,7 @@ public static class World
     {
         anyDied = true;
         b.destroyed = true;
+        if (b.gameObject.transform.inInterface) UISystem.MarkChanged();
         pendingDestroy.Add(b);
     }
 

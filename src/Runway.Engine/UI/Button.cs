@@ -24,7 +24,17 @@ public sealed class Button : Behaviour
         }
     }
 
-    public bool interactable { get; set; } = true;
+    private bool takesClicks = true;
+
+    public bool interactable
+    {
+        get => takesClicks;
+        set
+        {
+            takesClicks = value;
+            UISystem.MarkChanged();
+        }
+    }
 
     /// <summary>Which button Enter presses when the keyboard has not chosen one: the highest that can be pressed.</summary>
     public int focusPriority { get; set; }
@@ -46,6 +56,7 @@ public sealed class Button : Behaviour
     {
         float target = isPressed ? PressedScale : 1f;
         if (pressScale == target && velocity == 0f) return;
+        UISystem.MarkChanged();
         for (float left = MathF.Min(Time.unscaledDeltaTime, 0.1f); left > 0f; left -= Step)
         {
             float dt = MathF.Min(Step, left);
@@ -62,6 +73,7 @@ public sealed class Button : Behaviour
     protected override void OnDisable()
     {
         isPressed = false;
+        if (pressScale != 1f) UISystem.MarkChanged();
         pressScale = 1f;
         velocity = 0f;
     }

@@ -13,7 +13,17 @@ public sealed class Canvas : Behaviour
 
     private static int nextRegistration;
 
-    public int sortOrder { get; set; }
+    private int drawOrder;
+
+    public int sortOrder
+    {
+        get => drawOrder;
+        set
+        {
+            drawOrder = value;
+            UISystem.MarkChanged();
+        }
+    }
 
     /// <summary>Overlays that cover the game (the advertisement stand-in) take clicks while input is blocked.</summary>
     public bool ignoreInputBlockers { get; set; }

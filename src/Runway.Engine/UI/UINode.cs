@@ -10,18 +10,42 @@ namespace Runway.Engine;
 public sealed class UINode : Behaviour
 {
     internal readonly List<Graphic> ownGraphics = new();
+    private Vector2 anchorPoint = new(0.5f, 0.5f);
+    private Vector2 pivotPoint = new(0.5f, 0.5f);
+    private Vector2 nodeSize = new(100f, 100f);
+    private bool stretched;
 
     /// <summary>Where the node hangs in its parent's rectangle: (0,0) top-left, (1,1) bottom-right.</summary>
-    public Vector2 anchor { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchor
+    {
+        get => anchorPoint;
+        set => Change(ref anchorPoint, value);
+    }
 
     /// <summary>The point of the node that sits on the anchor, as a fraction of its own size.</summary>
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 pivot
+    {
+        get => pivotPoint;
+        set => Change(ref pivotPoint, value);
+    }
 
     /// <summary>Width and height in reference units (the canvas is 1920 units tall).</summary>
-    public Vector2 size { get; set; } = new(100f, 100f);
+    public Vector2 size
+    {
+        get => nodeSize;
+        set => Change(ref nodeSize, value);
+    }
 
     /// <summary>When set, the layout makes the node as large as its parent's rectangle (backdrops, touch areas).</summary>
-    public bool stretch { get; set; }
+    public bool stretch
+    {
+        get => stretched;
+        set
+        {
+            stretched = value;
+            UISystem.MarkChanged();
+        }
+    }
 
     /// <summary>The node's bounds in screen pixels as of the last layout pass.</summary>
     public Rect screenRect { get; internal set; }
@@ -63,6 +87,14 @@ public sealed class UINode : Behaviour
         foreach (var g in ownGraphics)
             if (g.raycastTarget && g.enabled && !g.destroyed) return true;
         return false;
+    }
+
+    /// <summary>The layout writes sizes too (stretched nodes, the canvas root): only a real change calls for another pass.</summary>
+    private static void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        UISystem.MarkChanged();
     }
 
     internal static UINode Of(GameObject go) => go.GetComponent<UINode>() ?? go.AddComponent<UINode>();

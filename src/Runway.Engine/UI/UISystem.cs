@@ -10,7 +10,11 @@ internal static class UISystem
 {
     private static readonly List<Canvas> canvases = new();
     private static readonly List<UINode> drawList = new();
-    private static int layoutFrame = -1;
+    // What the last layout saw: another pass is needed only once something in an interface, the screen or a parent changed.
+    private static bool changed = true;
+    private static int laidOutHierarchy = -1;
+    private static int laidOutWidth = -1;
+    private static int laidOutHeight = -1;
     private static int inputFrame = -1;
     private static Button? pressed;
     private static readonly Func<Vector2, Button?> buttonAtPoint = ButtonAtPoint;
@@ -18,24 +22,36 @@ internal static class UISystem
     /// <summary>Visible nodes in drawing order, as of the last layout pass.</summary>
     internal static IReadOnlyList<UINode> DrawList => drawList;
 
+    /// <summary>Something the layout reads changed: the next frame that needs positions lays out again.</summary>
+    internal static void MarkChanged() => changed = true;
+
     internal static void Register(Canvas canvas)
     {
+        changed = true;
         // Stable by sort order, then by the order canvases were enabled.
         int i = canvases.Count;
         while (i > 0 && canvases[i - 1].sortOrder > canvas.sortOrder) i--;
         canvases.Insert(i, canvas);
     }
 
-    internal static void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal static void Unregister(Canvas canvas)
+    {
+        changed = true;
+        canvases.Remove(canvas);
+    }
 
+    /// <summary>Lays out when anything the last pass read has changed since; otherwise every node is still where it was.</summary>
     internal static void EnsureLayout()
     {
-        if (layoutFrame != Time.frameCount) Layout();
+        if (changed || laidOutHierarchy != Transform.hierarchyVersion || laidOutWidth != Screen.width || laidOutHeight != Screen.height) Layout();
     }
+
+    /// <summary>Counts the layout passes; a transform remembers the one that placed it.</summary>
+    internal static int Pass { get; private set; }
 
     internal static void Layout()
     {
-        layoutFrame = Time.frameCount;
+        Pass++;
         drawList.Clear();
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++)
@@ -43,6 +59,11 @@ internal static class UISystem
             var canvas = canvases[i];
             if (canvas.isActiveAndEnabled && !IsNested(canvas)) LayoutCanvas(canvas);
         }
+        // The pass's own writes (anchor offsets, the canvas scale) are not changes.
+        changed = false;
+        laidOutHierarchy = Transform.hierarchyVersion;
+        laidOutWidth = Screen.width;
+        laidOutHeight = Screen.height;
     }
 
     /// <summary>The topmost node under the point that catches touches, on a path where every group blocks.</summary>
@@ -87,7 +108,8 @@ internal static class UISystem
         canvases.Clear();
         drawList.Clear();
         pressed = null;
-        layoutFrame = inputFrame = -1;
+        inputFrame = -1;
+        changed = true;
         KeyboardFocus.Reset();
     }
 
@@ -148,6 +170,7 @@ internal static class UISystem
     {
         float s = Math.Max(Screen.height, 1) / Canvas.ReferenceHeight;
         var t = canvas.transform;
+        t.laidOutInPass = Pass;
         t.localPosition = Vector3.Zero;
         t.layoutOffset = Vector3.Zero;
         t.localScale = new Vector3(s, s, 1f);
@@ -168,6 +191,9 @@ internal static class UISystem
 
     private static void Visit(Transform t, ParentRect parent, Matrix3x2 parentWorld, Matrix3x2 parentDraw, Inherited state)
     {
+        // Under a hidden object, or a group that neither shows nor catches touches, a change cannot be seen or hit:
+        // showing the path calls for a pass, and that pass places these too.
+        if (state.Visible && (state.Alpha > 0f || state.Blocks)) t.laidOutInPass = Pass;
         var go = t.gameObject;
         FindParts(go, out var node, out var button, out var group);
         if (node is not null)
