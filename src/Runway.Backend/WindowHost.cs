@@ -160,7 +160,6 @@ public sealed class WindowHost
         if (display == XDisplayHold.Outcome.Refused)
             throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
         NativeLog.Listen();
-        if (Environment.GetEnvironmentVariable("XX_NOMSAA") == "1") flags &= ~ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         NativeLog.Settle();
