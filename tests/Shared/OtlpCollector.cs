@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -16,8 +15,7 @@ public sealed class OtlpCollector : IDisposable
 
     private readonly object gate = new();
     private readonly List<OtlpRequest> accepted = new();
-    private readonly List<TcpClient> connections = new();
-    private TcpListener? listener;
+    private readonly LoopbackHttpServer server;
     private CancellationTokenSource modeChanged = new();
     private CollectorMode mode;
     private int failedRequests;
@@ -25,14 +23,14 @@ public sealed class OtlpCollector : IDisposable
 
     public OtlpCollector(CollectorMode mode = CollectorMode.Accept)
     {
-        Port = FreePort();
+        server = new LoopbackHttpServer(Serve);
         Mode = mode;
     }
 
-    public int Port { get; }
+    public int Port => server.Port;
 
     /// <summary>The base URL, as the settings take it.</summary>
-    public string Endpoint => $"http://127.0.0.1:{Port}";
+    public string Endpoint => server.Url();
 
     /// <summary>A change closes every open connection, as a collector restarted or reconfigured would.</summary>
     public CollectorMode Mode
@@ -45,9 +43,9 @@ public sealed class OtlpCollector : IDisposable
                 mode = value;
                 modeChanged.Cancel();
                 modeChanged = new CancellationTokenSource();
-                CloseConnections();
-                if (value == CollectorMode.Down) StopListening();
-                else StartListening();
+                server.CloseConnections();
+                if (value == CollectorMode.Down) server.StopListening();
+                else server.Listen();
             }
         }
     }
@@ -79,69 +77,16 @@ public sealed class OtlpCollector : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
-        {
-            modeChanged.Cancel();
-            CloseConnections();
-            StopListening();
-        }
+        lock (gate) modeChanged.Cancel();
+        server.Dispose();
     }
 
-    private void StartListening()
+    private async Task Serve(TcpClient client, NetworkStream stream)
     {
-        if (listener is not null) return;
-        listener = new TcpListener(IPAddress.Loopback, Port);
-        listener.Start();
-        _ = Task.Run(() => AcceptLoop(listener));
-    }
-
-    private void StopListening()
-    {
-        listener?.Stop();
-        listener = null;
-    }
-
-    private void CloseConnections()
-    {
-        foreach (var connection in connections) connection.Dispose();
-        connections.Clear();
-    }
-
-    private async Task AcceptLoop(TcpListener source)
-    {
-        try
+        var reader = new HttpRequestReader(stream);
+        while (await reader.ReadAsync(CancellationToken.None) is { } request)
         {
-            while (true)
-            {
-                var client = await source.AcceptTcpClientAsync();
-                lock (gate) connections.Add(client);
-                _ = Task.Run(() => Serve(client));
-            }
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
-        {
-            // Stopped.
-        }
-    }
-
-    private async Task Serve(TcpClient client)
-    {
-        try
-        {
-            var stream = client.GetStream();
-            var reader = new HttpRequestReader(stream);
-            while (await reader.ReadAsync(CancellationToken.None) is { } request)
-            {
-                if (!await Answer(client, stream, request)) return;
-            }
-        }
-        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
-        {
-            // Closed by a mode change, the client, or the end of the test.
-        }
-        finally
-        {
-            client.Dispose();
+            if (!await Answer(client, stream, request)) return;
         }
     }
 
@@ -152,17 +97,20 @@ public sealed class OtlpCollector : IDisposable
         CancellationToken changed;
         lock (gate)
         {
-            now = mode;
+            // A request read just before a change of mode lost its connection to the change: nobody answered it.
+            now = server.Holds(client) ? mode : CollectorMode.CloseConnection;
             changed = modeChanged.Token;
             if (now == CollectorMode.Accept)
+            {
                 accepted.Add(new OtlpRequest(request.path, request.headers.GetValueOrDefault("Content-Type"), request.body));
-            else Interlocked.Increment(ref failedRequests);
+                // Answered under the lock, so no change of mode closes the connection between keeping a request and answering it.
+                stream.Write(Ok);
+                return true;
+            }
+            Interlocked.Increment(ref failedRequests);
         }
         switch (now)
         {
-            case CollectorMode.Accept:
-                await stream.WriteAsync(Ok);
-                return true;
             case CollectorMode.ServerError:
                 await stream.WriteAsync(ServerError);
                 return true;
@@ -174,14 +122,5 @@ public sealed class OtlpCollector : IDisposable
                 client.Client.LingerState = new LingerOption(true, 0);
                 return false;
         }
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

@@ -18,7 +18,7 @@ public static class ContactSheetCommand
         int frames = args.Int("frames", 100, 1, 10_000);
         int columns = args.Int("columns", 4, 1, 16);
         args.RejectUnknown();
-        using var temp = new TemporaryDataDirectory();
+        using var temp = new TempDataDir("runway-tool-");
         var shots = scenes.Select(scene => (scene, Path.Combine(temp.Path, $"scene{scene:00}.png"))).ToList();
         // One window for the whole sheet: each scene is loaded into it in turn, as the game loads its levels.
         GameWindow.Create(GameBuild.Scenes).CaptureEach(shots, frames);

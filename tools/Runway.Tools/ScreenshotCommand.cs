@@ -22,7 +22,7 @@ public static class ScreenshotCommand
         args.RejectUnknown();
         Debug.EchoToConsole();
         // A scene saves as it starts; a picture never writes over a player's progress.
-        using var temp = new TemporaryDataDirectory();
+        using var temp = new TempDataDir("runway-tool-");
         var host = GameWindow.Create(fog is { } on ? WithFog(scenes, on) : scenes, width, height);
         host.Capture(scene, frames, output);
         Console.WriteLine($"wrote {Path.GetFullPath(output)} ({width}x{height}, scene {scene}, {frames} frames)");

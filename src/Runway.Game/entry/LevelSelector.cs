@@ -1,8 +1,8 @@
 /// <summary>The title screen's controller: prepares the stored keys, floats its element and loads the stored level.</summary>
 public class LevelSelector : Behaviour
 {
-    public static readonly string LEVELNO = "levelNo";
-    public static readonly string COINS = "coins";
+    public static readonly string LEVELNO = PreferenceKeys.LevelNo;
+    public static readonly string COINS = PreferenceKeys.Coins;
 
     public Transform? tweenTransform;
     public float offsetY = 0.5f;

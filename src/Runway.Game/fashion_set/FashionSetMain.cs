@@ -7,7 +7,6 @@ using System.Numerics;
 /// </summary>
 public partial class FashionSetMain : Behaviour
 {
-    public const string COINS = "coins";
     public const float StageFieldOfView = 85f;
 
     public static FashionSetMain? instance;

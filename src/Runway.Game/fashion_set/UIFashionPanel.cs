@@ -6,7 +6,7 @@ using System.Numerics;
 /// The stage's interface: coin counter, back, next and free-coins buttons, the free-coins flight, the reaction to
 /// showcases and the tutorial hand. The purchase popups and price tags are in the other part of this class.
 /// </summary>
-public partial class UIFashionPanel : Behaviour
+public partial class UIFashionPanel : Behaviour, ICoinCounter
 {
     private const float FreeCoinsReward = 100f;
     private static readonly WaitForSeconds CoinInterval = new(0.1f);
@@ -56,6 +56,8 @@ public partial class UIFashionPanel : Behaviour
     public float playerCoins;
 
     private Action? handTap;
+    private CoinFlights? flights;
+    private List<Vector3>? launchPath;
 
     protected override void Awake() => handTap = () => askHandClickParticles?.Play(true);
 
@@ -158,7 +160,7 @@ public partial class UIFashionPanel : Behaviour
         {
             var path = GetCoinsPathFromIndex(currentCoinPathIndex);
             if (path is not null && path.Count > 0)
-                MoveCoinViaPath(coinsSmallList[i], i < fashionCoinTrailsList.Count ? fashionCoinTrailsList[i] : null, path.ToArray());
+                MoveCoinViaPath(coinsSmallList[i], i < fashionCoinTrailsList.Count ? fashionCoinTrailsList[i] : null, path);
             currentCoinPathIndex = (currentCoinPathIndex + 1) % 3;
             yield return CoinInterval;
         }
@@ -179,36 +181,35 @@ public partial class UIFashionPanel : Behaviour
         fashionAdButton.transform.localScale = Vector3.One;
     }
 
-    private void MoveCoinViaPath(UINode coin, GameObject? coinTrail, Vector3[] path)
+    private void MoveCoinViaPath(UINode coin, GameObject? coinTrail, List<Vector3> path)
     {
-        float perCoinAmount = FreeCoinsReward / coinsSmallList.Count;
-        if (fashionAdButton is not null) coin.transform.position = fashionAdButton.transform.position;
-        if (!coin.gameObject.activeSelf) coin.gameObject.SetActive(true);
-        if (coinTrail is not null && !coinTrail.activeSelf) coinTrail.SetActive(true);
-        if (AudioManager.instance.IsAlive()) AudioManager.instance.PlayCoinsSpawnSound();
-        PlaceTrail(coin, coinTrail);
-        Tweens.Path(coin.transform, path, 0.5f, coinsPathType, coinsPathMode, 5).SetEase(Ease.Linear)
-            .OnUpdate(() => PlaceTrail(coin, coinTrail))
-            .OnComplete(() => LandFreeCoin(coin, coinTrail, perCoinAmount));
+        var flight = Flights.For(coin);
+        flight.Show(fashionAdButton?.transform, coinTrail);
+        launchPath = path;
+        flight.CurveOnly(FreeCoinsReward / coinsSmallList.Count);
     }
 
-    private void PlaceTrail(UINode coin, GameObject? coinTrail)
-    {
-        var camera = Main?.MainCamera;
-        if (coinTrail is null || camera is null) return;
-        var p = coin.transform.position;
-        coinTrail.transform.position = camera.ScreenToWorldPoint(p.X, p.Y, zPos);
-    }
+    /// <summary>Each path holds three points: the button, a way point, the counter.</summary>
+    private CoinFlights Flights => flights ??= new CoinFlights(this, 3);
 
-    private void LandFreeCoin(UINode coin, GameObject? coinTrail, float amount)
+    Camera? ICoinCounter.TrailCamera => Main?.MainCamera;
+
+    float ICoinCounter.TrailDepth => zPos;
+
+    PathType ICoinCounter.CoinPathType => coinsPathType;
+
+    PathMode ICoinCounter.CoinPathMode => coinsPathMode;
+
+    /// <summary>A free coin curves as soon as it is shown, along the path it was launched on.</summary>
+    void ICoinCounter.FillCoinPath(UINode coin, Vector3[] path) => launchPath?.CopyTo(path);
+
+    void ICoinCounter.CoinLanded(float amount)
     {
         playerCoins += amount;
         if (Main is not null) Main.playerCoins = playerCoins;
         if (fashionCoinsText is not null) fashionCoinsText.text = CoinText.Plain(CoinBalance.Whole(playerCoins));
         ScaleFashionCoinsPanel();
         if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
-        coin.gameObject.SetActive(false);
-        coinTrail?.SetActive(false);
     }
 
     private void ScaleFashionCoinsPanel()

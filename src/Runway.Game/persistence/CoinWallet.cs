@@ -5,14 +5,12 @@
 /// </summary>
 public static class CoinWallet
 {
-    public const string COINS = "coins";
-
     private static readonly List<CoinPayout> open = new();
 
     static CoinWallet() => Application.quitting += SettleOpenPayouts;
 
     /// <summary>The stored balance, never below 0.</summary>
-    public static int Balance => Math.Max(0, PlayerPrefs.GetInt(COINS, 0));
+    public static int Balance => Math.Max(0, PlayerPrefs.GetInt(PreferenceKeys.Coins, 0));
 
     /// <summary>A payout that has started; <see cref="Settle"/> adds it when its coins have landed.</summary>
     public static CoinPayout Open(float due)
@@ -43,7 +41,7 @@ public static class CoinWallet
     private static int Store(double balance)
     {
         int whole = CoinBalance.Whole(balance);
-        PlayerPrefs.SetInt(COINS, whole);
+        PlayerPrefs.SetInt(PreferenceKeys.Coins, whole);
         return whole;
     }
 

@@ -1,9 +1,7 @@
 /// <summary>The stored level number, kept in range however the preference file was made: never below 1, never wrapping.</summary>
 public static class StoredProgress
 {
-    public const string LEVELNO = "levelNo";
-
-    public static int LevelNo => Math.Max(1, PlayerPrefs.GetInt(LEVELNO, 1));
+    public static int LevelNo => Math.Max(1, PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1));
 
     /// <summary>The level after a win of <paramref name="levelNo"/>; the largest number stays where it is.</summary>
     public static int After(int levelNo) => levelNo >= int.MaxValue ? int.MaxValue : Math.Max(1, levelNo) + 1;
@@ -12,7 +10,7 @@ public static class StoredProgress
     public static void StoreWon(int levelNo)
     {
         int next = After(levelNo);
-        if (next > LevelNo || !PlayerPrefs.HasKey(LEVELNO)) PlayerPrefs.SetInt(LEVELNO, next);
+        if (next > LevelNo || !PlayerPrefs.HasKey(PreferenceKeys.LevelNo)) PlayerPrefs.SetInt(PreferenceKeys.LevelNo, next);
         PlayerPrefs.Save();
     }
 }

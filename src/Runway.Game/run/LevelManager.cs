@@ -17,8 +17,8 @@ public class LevelManager : Behaviour
     public int coins;
     public int coinsThisGame;
     public int coinValue = 5;
-    public string LEVELNO = "levelNo";
-    public string COINS = "coins";
+    public string LEVELNO = PreferenceKeys.LevelNo;
+    public string COINS = PreferenceKeys.Coins;
     public Player_Data? playerData;
 
     /// <summary>The stars of the level that just ended (0 when lost), for the analytics record.</summary>

@@ -3,11 +3,6 @@ using System.Collections;
 /// <summary>Dresses the display character of a random-theme level and fixes the theme the runner is rated against.</summary>
 public class RandomClothesSelector : Behaviour
 {
-    public const string IS_RANDOM_LEVEL = "IsRandomLevel";
-    public const string TOP_UNIQUE = "TopUnique";
-    public const string BOTTOM_UNIQUE = "BottomUnique";
-    public const string SHOES_UNIQUE = "ShoesUnique";
-
     private static readonly WaitForSeconds ConflictDelay = new(0.01f);
     private static readonly WaitForSeconds ThemeDelay = new(0.5f);
 
@@ -33,16 +28,16 @@ public class RandomClothesSelector : Behaviour
         StartCoroutine(nameof(GetCLothestype), GetCLothestype());
         clothesHandlers = GetComponent<ClothesHandler>();
         HideWardrobe();
-        Debug.Log(PlayerPrefs.GetInt(TOP_UNIQUE, 0).ToString());
-        if (PlayerPrefs.GetInt(IS_RANDOM_LEVEL, 0) < 1)
+        Debug.Log(PlayerPrefs.GetInt(PreferenceKeys.TopUnique, 0).ToString());
+        if (PlayerPrefs.GetInt(PreferenceKeys.IsRandomLevel, 0) < 1)
         {
             GenerateRandomClothes();
             return;
         }
-        ShowStored(TOP_UNIQUE);
-        ShowStored(BOTTOM_UNIQUE);
-        ShowStored(SHOES_UNIQUE);
-        PlayerPrefs.SetInt(IS_RANDOM_LEVEL, 0);
+        ShowStored(PreferenceKeys.TopUnique);
+        ShowStored(PreferenceKeys.BottomUnique);
+        ShowStored(PreferenceKeys.ShoesUnique);
+        PlayerPrefs.SetInt(PreferenceKeys.IsRandomLevel, 0);
     }
 
     private void HideWardrobe()
@@ -123,9 +118,9 @@ public class RandomClothesSelector : Behaviour
         ReadActive(Top, ref TopTypeId, ref TopUniqueId);
         ReadActive(bottom, ref BottomTypeId, ref BottomUniqueId);
         ReadActive(shoes, ref ShoesTypeId, ref ShoesUniqueId);
-        PlayerPrefs.SetInt(TOP_UNIQUE, TopUniqueId);
-        PlayerPrefs.SetInt(BOTTOM_UNIQUE, BottomUniqueId);
-        PlayerPrefs.SetInt(SHOES_UNIQUE, ShoesUniqueId);
+        PlayerPrefs.SetInt(PreferenceKeys.TopUnique, TopUniqueId);
+        PlayerPrefs.SetInt(PreferenceKeys.BottomUnique, BottomUniqueId);
+        PlayerPrefs.SetInt(PreferenceKeys.ShoesUnique, ShoesUniqueId);
     }
 
     private static void ReadActive(GameObject[] entries, ref int typeId, ref int uniqueId)

@@ -2,10 +2,12 @@ using System.Collections;
 using System.Numerics;
 
 /// <summary>The reward flight: the prepared coins leave the reward panel, spread, curve into the counter, and the balance is stored once.</summary>
-public partial class UIHandler
+public partial class UIHandler : ICoinCounter
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds CoinInterval = new(0.1f);
+
+    private CoinFlights? flights;
 
     private IEnumerator OnCoinsButtonClickedRoutine(float coinsTotal)
     {
@@ -26,34 +28,22 @@ public partial class UIHandler
         if (rewardPayout is null) return;
         int balance = CoinWallet.Settle(rewardPayout);
         PlayerPrefs.Save();
-        if (fashionSetMain.IsAlive()) fashionSetMain.playerCoins = balance;
-        var fashionPanel = FindFirstObjectByType<UIFashionPanel>(includeInactive: true);
-        if (fashionPanel is not null) fashionPanel.playerCoins = balance;
+        if (!fashionSetMain.IsAlive()) return;
+        fashionSetMain.playerCoins = balance;
+        if (fashionSetMain.m_FashionSetUI is { } fashionPanel) fashionPanel.playerCoins = balance;
     }
 
     public void MoveCoin(UINode coin, GameObject? coinTrail, float coinsTotal)
     {
-        if (!coin.gameObject.activeSelf) coin.gameObject.SetActive(true);
-        if (AudioManager.instance.IsAlive()) AudioManager.instance.PlayCoinsSpawnSound();
-        if (coinTrail is not null && !coinTrail.activeSelf) coinTrail.SetActive(true);
         float perCoinAmount = coinsTotal / numCoins;
         coinsDebit -= perCoinAmount;
         if (coinsThisLevelText is not null) coinsThisLevelText.text = CoinText.Plus((int)MathF.Floor(coinsDebit));
-        if (coinsThisLevelPanel is not null) coin.transform.position = coinsThisLevelPanel.transform.position;
-        PlaceTrail(coin, coinTrail);
-
-        var flight = new CoinFlight(this, coin, coinTrail, perCoinAmount);
-        var spread = GetRandomPositionInsideCircle();
-        Tweens.Move(coin.transform, new Vector3(spread, 0f), 0.5f).SetEase(Ease.OutSine)
-            .OnUpdate(flight.FollowTrail).OnComplete(flight.SecondLeg);
+        var flight = Flights.For(coin);
+        flight.Show(coinsThisLevelPanel?.transform, coinTrail);
+        flight.SpreadThenCurve(new Vector3(GetRandomPositionInsideCircle(), 0f), perCoinAmount);
     }
 
-    private void PlaceTrail(UINode coin, GameObject? coinTrail)
-    {
-        if (coinTrail is null || mainCamera is null) return;
-        var p = coin.transform.position;
-        coinTrail.transform.position = mainCamera.ScreenToWorldPoint(p.X, p.Y, trailZPos);
-    }
+    private CoinFlights Flights => flights ??= new CoinFlights(this, 2);
 
     public Vector2 GetRandomPositionInsideCircle()
     {
@@ -72,8 +62,13 @@ public partial class UIHandler
         return Vector3.Zero;
     }
 
-    public Vector3[] GetCoinPath(UINode coin) =>
-        new[] { GetRandomMiddlePoint(coin), coinsPanel?.transform.position ?? Vector3.Zero };
+    /// <summary>The curve's way points, written into <paramref name="path"/>: the side way point, then the counter.</summary>
+    public Vector3[] GetCoinPath(UINode coin, Vector3[] path)
+    {
+        path[0] = GetRandomMiddlePoint(coin);
+        path[1] = coinsPanel?.transform.position ?? Vector3.Zero;
+        return path;
+    }
 
     public void ScaleCoinsPanel()
     {
@@ -87,38 +82,21 @@ public partial class UIHandler
             .Append(Tweens.Scale(t, 1f, 0.2f).SetEase(Ease.InOutSine));
     }
 
-    private void Land(UINode coin, GameObject? coinTrail, float perCoinAmount)
+    Camera? ICoinCounter.TrailCamera => mainCamera;
+
+    float ICoinCounter.TrailDepth => trailZPos;
+
+    PathType ICoinCounter.CoinPathType => coinsPathType;
+
+    PathMode ICoinCounter.CoinPathMode => coinsPathMode;
+
+    void ICoinCounter.FillCoinPath(UINode coin, Vector3[] path) => GetCoinPath(coin, path);
+
+    void ICoinCounter.CoinLanded(float amount)
     {
-        coinsPlayer += perCoinAmount;
+        coinsPlayer += amount;
         if (coinsText is not null) coinsText.text = CoinText.Plain(CoinBalance.Whole(coinsPlayer));
         if (Haptics.IsSupported()) Haptics.PlayPreset(HapticPreset.LightImpact);
         ScaleCoinsPanel();
-        coin.gameObject.SetActive(false);
-        coinTrail?.SetActive(false);
-    }
-
-    /// <summary>One coin's flight: its trail follows it, then it curves into the counter and lands.</summary>
-    private sealed class CoinFlight
-    {
-        private readonly UIHandler owner;
-        private readonly UINode coin;
-        private readonly GameObject? trail;
-        private readonly float amount;
-
-        public CoinFlight(UIHandler owner, UINode coin, GameObject? trail, float amount)
-        {
-            this.owner = owner;
-            this.coin = coin;
-            this.trail = trail;
-            this.amount = amount;
-        }
-
-        public void FollowTrail() => owner.PlaceTrail(coin, trail);
-
-        public void SecondLeg() =>
-            Tweens.Path(coin.transform, owner.GetCoinPath(coin), 0.5f, owner.coinsPathType, owner.coinsPathMode, 5)
-                .SetEase(Ease.InSine).OnUpdate(FollowTrail).OnComplete(Landing);
-
-        private void Landing() => owner.Land(coin, trail, amount);
     }
 }

@@ -194,7 +194,7 @@ public partial class UIHandler
         bool randomLevel = FindFirstObjectByType<RandomClothesSelector>(includeInactive: true) is not null;
         if (randomLevel && FirstTimeRand && !(winPanel?.activeSelf ?? false))
         {
-            PlayerPrefs.SetInt(IS_RANDOM_LEVEL, 1);
+            PlayerPrefs.SetInt(PreferenceKeys.IsRandomLevel, 1);
             FirstTimeRand = false;
         }
         LevelManager.instance.RetryLevel();

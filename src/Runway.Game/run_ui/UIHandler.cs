@@ -6,8 +6,6 @@ using System.Numerics;
 /// </summary>
 public partial class UIHandler : Behaviour
 {
-    public const string IS_RANDOM_LEVEL = "IsRandomLevel";
-    public const string COINS = "coins";
     private const float CounterPunch = 1.3f;
 
     public CanvasGroup? topPanelCanvasGrp;
@@ -83,7 +81,7 @@ public partial class UIHandler : Behaviour
             if (group is not null) Tweens.Fade(group, 0f, 0f);
             coinsNoThanksButton.onClick.AddListener(OnCoinsNoThanksButton);
         }
-        if (PlayerPrefs.GetInt(IS_RANDOM_LEVEL) >= 1) FirstTimeRand = false;
+        if (PlayerPrefs.GetInt(PreferenceKeys.IsRandomLevel) >= 1) FirstTimeRand = false;
         CacheWaits();
     }
 

@@ -8,7 +8,7 @@ public class CameraTests
     [InlineData(540, 960, 60f)]
     [InlineData(1280, 720, 85f)]
     [InlineData(333, 1001, 40f)]
-    public void WorldToScreenToWorldRoundTripsAtTheSameDepth(int width, int height, float fov)
+    public void World_to_screen_to_world_round_trips_at_the_same_depth(int width, int height, float fov)
     {
         using var _ = new EngineFixture();
         Screen.width = width;
@@ -28,7 +28,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void ScreenCentreLooksAlongForwardAndTopLeftIsOrigin()
+    public void Screen_centre_looks_along_forward_and_top_left_is_origin()
     {
         using var _ = new EngineFixture();
         var cam = new GameObject("cam").AddComponent<Camera>();

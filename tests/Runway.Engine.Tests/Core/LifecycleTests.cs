@@ -17,7 +17,7 @@ public class LifecycleTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void PhasesRunInOrder(string scenario, string[] expected)
+    public void Phases_run_in_order(string scenario, string[] expected)
     {
         using var fx = new EngineFixture();
         var log = new List<string>();
@@ -43,7 +43,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AwakeAndEnableRunAtCreationAndStartBeforeFirstUpdate()
+    public void Awake_and_enable_run_at_creation_and_start_before_first_update()
     {
         using var fx = new EngineFixture();
         var log = new List<string>();
@@ -59,7 +59,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledComponentStopsUpdatingButKeepsItsSubscriptions()
+    public void Disabled_component_stops_updating_but_keeps_its_subscriptions()
     {
         using var fx = new EngineFixture();
         var listener = new GameObject("a").AddComponent<ChannelListener>();
@@ -77,7 +77,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ReEnablingDoesNotRunStartAgainAndDisableIsSymmetric()
+    public void Re_enabling_does_not_run_start_again_and_disable_is_symmetric()
     {
         using var fx = new EngineFixture();
         var r = new GameObject("a").AddComponent<Recorder>();

@@ -6,7 +6,7 @@ public class ObjectSetTests
 
     [Theory]
     [MemberData(nameof(Phases))]
-    public void CreatingAndDestroyingObjectsInsideAPhaseIsSafe(string phase)
+    public void Creating_and_destroying_objects_inside_a_phase_is_safe(string phase)
     {
         using var fx = new EngineFixture();
         var log = new List<string>();
@@ -53,7 +53,7 @@ public class ObjectSetTests
     }
 
     [Fact]
-    public void DestroyedReferencesCountAsAbsent()
+    public void Destroyed_references_count_as_absent()
     {
         using var fx = new EngineFixture();
         var go = new GameObject("x");
@@ -70,7 +70,7 @@ public class ObjectSetTests
     }
 
     [Fact]
-    public void FindSeesOnlyActiveObjectsUnlessAsked()
+    public void Find_sees_only_active_objects_unless_asked()
     {
         using var fx = new EngineFixture();
         var root = new GameObject("root");
@@ -84,7 +84,7 @@ public class ObjectSetTests
     }
 
     [Fact]
-    public void InstantiateCopiesTheTreeAndRedirectsInnerReferences()
+    public void Instantiate_copies_the_tree_and_redirects_inner_references()
     {
         using var fx = new EngineFixture();
         var template = new GameObject("tag");

@@ -33,7 +33,7 @@ public class RoutineTests
     [InlineData(1.0f, 1f / 60f, 60)]
     [InlineData(0.7f, 1f / 60f, 42)]
     [InlineData(0.5f, 0.02f, 25)]
-    public void WaitForSecondsResumesInTheFrameItFallsDue(float seconds, float dt, int frame)
+    public void Wait_for_seconds_resumes_in_the_frame_it_falls_due(float seconds, float dt, int frame)
     {
         using var fx = new EngineFixture(dt);
         var t = new GameObject("t").AddComponent<Timed>();
@@ -43,7 +43,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void TimeScaleZeroPausesWaitsAndFixedStepsButNotUnscaledTime()
+    public void Time_scale_zero_pauses_waits_and_fixed_steps_but_not_unscaled_time()
     {
         using var fx = new EngineFixture();
         var t = new GameObject("t").AddComponent<Timed>();
@@ -63,7 +63,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NullYieldResumesNextFrameAndRoutineStopsWithItsObject()
+    public void Null_yield_resumes_next_frame_and_routine_stops_with_its_object()
     {
         using var fx = new EngineFixture();
         var t = new GameObject("t").AddComponent<Timed>();
@@ -78,7 +78,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void StopByNameStopsOnlyThatRoutineOfThatComponent()
+    public void Stop_by_name_stops_only_that_routine_of_that_component()
     {
         using var fx = new EngineFixture();
         var a = new GameObject("a").AddComponent<Timed>();
@@ -93,7 +93,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RunningRoutineWithCachedWaitAllocatesNothingPerFrame()
+    public void Running_routine_with_cached_wait_allocates_nothing_per_frame()
     {
         using var fx = new EngineFixture();
         var t = new GameObject("t").AddComponent<Timed>();
@@ -130,7 +130,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RestartCancelsThePendingRunAndAllocatesNothingOnceWarm()
+    public void Restart_cancels_the_pending_run_and_allocates_nothing_once_warm()
     {
         using var fx = new EngineFixture();
         var t = new GameObject("t").AddComponent<Timed>();

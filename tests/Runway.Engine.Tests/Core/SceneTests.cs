@@ -11,7 +11,7 @@ public class SceneTests
     });
 
     [Fact]
-    public void LoadReplacesTheSceneAtTheEndOfTheFrameKeepingPersistentObjects()
+    public void Load_replaces_the_scene_at_the_end_of_the_frame_keeping_persistent_objects()
     {
         using var host = MakeHost();
         host.LoadScene(0);
@@ -41,7 +41,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void AsyncLoadCompletesOverTheFollowingFrames()
+    public void Async_load_completes_over_the_following_frames()
     {
         using var host = MakeHost();
         host.LoadScene(0);
@@ -55,7 +55,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void OldSceneObjectsGetTheirEndCallbacksBeforeTheNewSceneIsBuilt()
+    public void Old_scene_objects_get_their_end_callbacks_before_the_new_scene_is_built()
     {
         using var host = MakeHost();
         host.LoadScene(1);
@@ -71,7 +71,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void UnknownBuildIndexIsAClearError()
+    public void Unknown_build_index_is_a_clear_error()
     {
         using var host = MakeHost();
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(7));

@@ -11,7 +11,7 @@ public class TransformTests
     [InlineData(0, 90, 0, 1, 0, 0)]
     [InlineData(90, 0, 0, 0, -1, 0)]
     [InlineData(0, 180, 0, 0, 0, -1)]
-    public void EulerAnglesTurnForwardAsTheEngineFamilyDoes(float x, float y, float z, float fx, float fy, float fz)
+    public void Euler_angles_turn_forward_as_the_engine_family_does(float x, float y, float z, float fx, float fy, float fz)
     {
         using var _ = new EngineFixture();
         var t = new GameObject("t").transform;
@@ -24,14 +24,14 @@ public class TransformTests
     [InlineData(0, 150, 0)]
     [InlineData(350, 45, 5)]
     [InlineData(80, 0, 0)]
-    public void EulerRoundTrips(float x, float y, float z)
+    public void Euler_round_trips(float x, float y, float z)
     {
         var back = EulerMath.ToEuler(EulerMath.FromEuler(x, y, z));
         Near(new Vector3(x, y, z), back, 1e-2f);
     }
 
     [Fact]
-    public void WorldPoseComposesThroughParentsAndSetParentKeepsOrDropsIt()
+    public void World_pose_composes_through_parents_and_set_parent_keeps_or_drops_it()
     {
         using var _ = new EngineFixture();
         var parent = new GameObject("p").transform;
@@ -53,7 +53,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ParentingUnderADescendantIsRefused()
+    public void Parenting_under_a_descendant_is_refused()
     {
         using var _ = new EngineFixture();
         var a = new GameObject("a").transform;

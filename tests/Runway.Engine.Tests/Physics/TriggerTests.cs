@@ -33,7 +33,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void EnterAndExitOnceEachWhenPassingThrough()
+    public void Enter_and_exit_once_each_when_passing_through()
     {
         using var s = new Scene2();
         s.Body.velocity = new Vector3(0, 0, 10);
@@ -45,7 +45,7 @@ public class TriggerTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void ExitIsDeliveredOnceWhenTheOverlapEndsOtherwise(string ending)
+    public void Exit_is_delivered_once_when_the_overlap_ends_otherwise(string ending)
     {
         using var s = new Scene2();
         s.Body.transform.position = new Vector3(0, 0, 5);
@@ -66,7 +66,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void RotatedBoxesUseTheirOrientation()
+    public void Rotated_boxes_use_their_orientation()
     {
         using var s = new Scene2();
         s.Volume.size = new Vector3(10, 1, 0.2f);
@@ -80,7 +80,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void RaycastReturnsTheNearestHitOnTheMaskedLayers()
+    public void Raycast_returns_the_nearest_hit_on_the_masked_layers()
     {
         using var fx = new EngineFixture();
         BoxCollider Make(string name, float z, int layer)
@@ -108,7 +108,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void RaycastAllListsEveryHitOnTheMaskedLayersNearestFirstWithinReach()
+    public void Raycast_all_lists_every_hit_on_the_masked_layers_nearest_first_within_reach()
     {
         using var fx = new EngineFixture();
         void Make(string name, float z, int layer)

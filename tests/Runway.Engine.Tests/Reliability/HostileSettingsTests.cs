@@ -1,5 +1,5 @@
 using System.Text;
-using Runway.Engine.Tests.Storage;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Reliability;
 

@@ -1,4 +1,4 @@
-using Runway.Engine.Tests.Storage;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Services;
 

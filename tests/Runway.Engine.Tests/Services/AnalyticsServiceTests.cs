@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Runway.Engine.Tests.Storage;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Services;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Storage;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Storage;
 
@@ -83,7 +84,7 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
-    public void DeleteAll_empties_the_store_and_its_file()
+    public void Delete_all_empties_the_store_and_its_file()
     {
         PlayerPrefs.SetInt("coins", 5);
         PlayerPrefs.DeleteAll();

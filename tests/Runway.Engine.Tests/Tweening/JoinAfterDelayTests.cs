@@ -5,7 +5,7 @@ namespace Runway.Engine.Tests.Tweening;
 public class JoinAfterDelayTests
 {
     [Fact]
-    public void JoinedStepStartsWhenTheDelayedStepItJoinsStartsMoving()
+    public void Joined_step_starts_when_the_delayed_step_it_joins_starts_moving()
     {
         using var host = new HeadlessHost(new Action[] { () => { } });
         host.LoadScene(0);

@@ -8,7 +8,7 @@ public class LaneGeometryTests
     [InlineData(0f, 7f, 0b111)]
     [InlineData(1.2f, 0.2f, 0)]
     public void A_flame_touches_the_lanes_its_width_reaches(float x, float width, int lanes) =>
-        Assert.Equal(lanes, LaneGeometry.FlameLanes(new LevelFlame(x, 50, width)));
+        Assert.Equal(lanes, new LevelFlame(x, 50, width).Lanes());
 
     [Theory]
     [InlineData(-2.4f, 2.4f, 0b011)]
@@ -16,7 +16,7 @@ public class LaneGeometryTests
     [InlineData(2.4f, -0.6f, 0b100)]
     [InlineData(-2.4f, 4.8f, 0b111)]
     public void A_fan_touches_every_lane_along_its_sweep(float x, float sweep, int lanes) =>
-        Assert.Equal(lanes, LaneGeometry.FanLanes(new LevelFan(x, 50, sweep, 1f)));
+        Assert.Equal(lanes, new LevelFan(x, 50, sweep, 1f).Lanes());
 
     [Theory]
     [InlineData(-2.4f, 0)]

@@ -8,7 +8,7 @@ public class AutoplayTests
     private static readonly Regex LevelLine = new(@"^level (\d+) scene (\d+) rating (\d+) stars (\d+)", RegexOptions.CultureInvariant);
 
     [Fact]
-    public void EveryLevelIsWonWithThreeStars()
+    public void Every_level_is_won_with_three_stars()
     {
         var (exitCode, lines) = AutoplayTool.Run("--levels", "1-30");
         var levels = Parse(lines);
@@ -19,7 +19,7 @@ public class AutoplayTests
     }
 
     [Fact]
-    public void LosingOnPurposeLosesTheFirstSixLevels()
+    public void Losing_on_purpose_loses_the_first_six_levels()
     {
         var (exitCode, lines) = AutoplayTool.Run("--levels", "1-6", "--lose");
         var levels = Parse(lines);

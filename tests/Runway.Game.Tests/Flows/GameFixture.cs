@@ -1,4 +1,4 @@
-using Runway.Game.Tests.Persistence;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -14,7 +14,7 @@ internal sealed class GameFixture : IDisposable
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
         if (tuning is not null) RemoteConfigService.SetFixedAnswer(ConfigRequestStatus.Success, tuning);
-        Finger = new FlowFinger(Host.Input);
+        Finger = new ScriptedFinger(Host.Input);
         if (!services) return;
         Host.LoadScene(0);
         Host.RunFrames(5);
@@ -22,7 +22,7 @@ internal sealed class GameFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public FlowFinger Finger { get; }
+    public ScriptedFinger Finger { get; }
 
     public TempDataDir Data => data;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -53,7 +54,7 @@ public class LevelFlowTests
         using var game = new GameFixture();
         game.Open(5);
         var before = LevelManager.instance;
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(30);
         Assert.True(GameFixture.Runner.firstTouchCompleted);
 

@@ -1,3 +1,5 @@
+using Runway.Tools;
+
 namespace Runway.Game.Tests.Flows;
 
 /// <summary>The stored level and coin balance through wins, retries, payouts and quits, and kept in range.</summary>
@@ -131,7 +133,7 @@ public sealed class ProgressFlowTests
             game.Steps(5);
         }
         RewardPanelFlowTests.RevealStage();
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         for (int i = 0; i < pickups; i++) LevelManager.instance!.CoinCollected();
         LevelManager.instance!.LevelFinished(true, 1);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -114,7 +115,7 @@ public class RewardPanelFlowTests
         game.Steps(5);
         RevealStage();
         // The first touch starts the run, as in play; a later tap on the panel would start it otherwise.
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         for (int i = 0; i < pickups; i++) LevelManager.instance!.CoinCollected();
         LevelManager.instance!.LevelFinished(true, stars);

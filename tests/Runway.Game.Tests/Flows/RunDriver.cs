@@ -1,3 +1,5 @@
+using Runway.Tools;
+
 namespace Runway.Game.Tests.Flows;
 
 /// <summary>Plays the loaded level by steering lane by lane along a planned route, until the win or lose panel shows.</summary>
@@ -20,7 +22,7 @@ internal static class RunDriver
     {
         var runner = GameFixture.Runner;
         var ui = GameFixture.Ui;
-        game.Finger.Press(FlowFinger.Centre);
+        game.Finger.Press(ScriptedFinger.Centre);
         game.Step();
         for (int i = 0; i < MaxFrames && !Ended(ui); i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -12,7 +13,7 @@ public class RunnerFlowTests
     {
         using var game = Started(1);
         var runner = GameFixture.Runner;
-        game.Finger.Press(FlowFinger.Centre);
+        game.Finger.Press(ScriptedFinger.Centre);
         game.Step();
         game.Finger.HoldAt(60f);
         game.Step();
@@ -34,7 +35,7 @@ public class RunnerFlowTests
     {
         using var game = Started(1);
         var runner = GameFixture.Runner;
-        game.Finger.Press(FlowFinger.Centre);
+        game.Finger.Press(ScriptedFinger.Centre);
         game.Step();
         var stick = runner.joyStick!;
         Drag(game, direction, stick, 90);
@@ -176,7 +177,7 @@ public class RunnerFlowTests
         var game = new GameFixture(tuning: tuning);
         game.Open(scene);
         game.Steps(3);
-        game.Finger.Tap(FlowFinger.Centre);
+        game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         return game;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
@@ -54,7 +55,7 @@ public class SteeringTests
     {
         using var game = RunnerFlowTests.Started(1);
         var runner = GameFixture.Runner;
-        var start = FlowFinger.Centre;
+        var start = ScriptedFinger.Centre;
         game.Finger.Press(start);
         game.Step();
         int frames = (int)(seconds / Frame);
@@ -94,7 +95,7 @@ public class SteeringTests
     {
         using var game = RunnerFlowTests.Started(1);
         var runner = GameFixture.Runner;
-        var at = FlowFinger.Centre;
+        var at = ScriptedFinger.Centre;
         game.Finger.Press(at);
         game.Step();
         for (int i = 0; i < 12; i++)
@@ -173,7 +174,7 @@ public class SteeringTests
         }
         void Drag(float dx, int frames)
         {
-            var at = FlowFinger.Centre;
+            var at = ScriptedFinger.Centre;
             game.Finger.Press(at);
             Run(1);
             for (int i = 1; i <= frames; i++)

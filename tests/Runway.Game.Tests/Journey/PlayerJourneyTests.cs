@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Runway.Game.Tests.Persistence;
 using Runway.Game.Tests.Window;
 using Xunit.Abstractions;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Journey;
 

@@ -1,6 +1,7 @@
 using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Text;
-using Runway.Game.Tests.Persistence;
+using Runway.Tests.Shared;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Reliability;
 
@@ -34,7 +35,7 @@ public sealed class RemoteAnswerTests : IDisposable
         data.Dispose();
     }
 
-    private static byte[] Ok(string body) => LoopbackServer.Reply(200, body);
+    private static byte[] Ok(string body) => TestHttpServer.Answer(200, body);
 
     private static byte[] Values(string forward, string x, string side) =>
         Ok($"{{\"PlayerMoveForwardSpeed\":{forward},\"PlayerXMoveSpeed\":{x},\"PlayerSideMoveSpeed\":{side}}}");
@@ -54,12 +55,12 @@ public sealed class RemoteAnswerTests : IDisposable
         "null and a flag" => Values("null", "true", "60"),
         "keys absent" => Ok("{\"Other\":1}"),
         "an array" => Ok("[25,0.2,60]"),
-        "10 MB with its length" => LoopbackServer.Reply(200, TenMegabytes()),
-        "10 MB without a length" => LoopbackServer.Reply(200, TenMegabytes(), withLength: false),
+        "10 MB with its length" => TestHttpServer.Answer(200, TenMegabytes()),
+        "10 MB without a length" => TestHttpServer.Answer(200, TenMegabytes(), withLength: false),
         "closed in the body" => Values("25", "0.2", "60")[..^20],
         "closed in the headers" => Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Le"),
         "not HTTP" => Encoding.ASCII.GetBytes("hello\r\n\r\n"),
-        "server error" => LoopbackServer.Reply(500, "{\"PlayerSideMoveSpeed\":60}"),
+        "server error" => TestHttpServer.Answer(500, "{\"PlayerSideMoveSpeed\":60}"),
         "never answers" => null,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such answer"),
     };
@@ -85,7 +86,7 @@ public sealed class RemoteAnswerTests : IDisposable
     public void A_wrong_answer_leaves_the_values_the_game_defines_without_holding_up_a_frame(
         string kind, ConfigRequestStatus status, float forward, float x, float side)
     {
-        using var server = new LoopbackServer(Reply(kind));
+        using var server = new TestHttpServer(Reply(kind));
 
         var (configs, received) = FetchThroughNewHolder(server.Url);
 
@@ -104,7 +105,7 @@ public sealed class RemoteAnswerTests : IDisposable
     [InlineData("null and a flag")]
     public void A_level_started_after_a_wrong_answer_is_playable(string kind)
     {
-        using var server = new LoopbackServer(Reply(kind));
+        using var server = new TestHttpServer(Reply(kind));
         FetchThroughNewHolder(server.Url);
 
         host.LoadScene(1);
@@ -130,7 +131,7 @@ public sealed class RemoteAnswerTests : IDisposable
     [Fact]
     public void A_refused_connection_falls_back_to_18()
     {
-        var (configs, received) = FetchThroughNewHolder(LoopbackServer.RefusedUrl());
+        var (configs, received) = FetchThroughNewHolder(TestHttpServer.RefusedUrl());
 
         Assert.Equal(ConfigRequestStatus.Failed, received);
         Assert.Equal((18f, 0.1f, 55f), (configs.playerMoveForwardSpeed, configs.playerXMoveSpeed, configs.playerSideMoveSpeed));
@@ -140,7 +141,7 @@ public sealed class RemoteAnswerTests : IDisposable
     public void Offline_the_next_run_tunes_the_runner_with_the_answer_kept_from_the_last_good_fetch()
     {
         string url;
-        using (var server = new LoopbackServer(Values("25", "0.2", "60")))
+        using (var server = new TestHttpServer(Values("25", "0.2", "60")))
         {
             url = server.Url;
             FetchThroughNewHolder(url);
@@ -192,7 +193,7 @@ public sealed class RemoteAnswerTests : IDisposable
     /// <summary>One whole fetch first, so the measured ones do not pay for compiling the code they run.</summary>
     private void WarmUp()
     {
-        using var server = new LoopbackServer(LoopbackServer.Reply(404, ""));
+        using var server = new TestHttpServer(TestHttpServer.Answer(404, ""));
         Environment.SetEnvironmentVariable(RemoteConfigService.UrlSetting, server.Url);
         var configs = new GameObject("warm-up").AddComponent<PlayerConfigs>();
         FrameOfCompletion(0);

@@ -1,5 +1,5 @@
-using Runway.Game.Tests.Persistence;
 using Runway.Tools.Reliability;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Reliability;
 

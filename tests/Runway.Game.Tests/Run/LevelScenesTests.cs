@@ -13,5 +13,5 @@ public class LevelScenesTests
     [InlineData(61, 1)]
     [InlineData(0, 30)]
     [InlineData(-7, 23)]
-    public void LevelsCycleThroughTheThirtyScenes(int level, int scene) => Assert.Equal(scene, LevelScenes.SceneFor(level));
+    public void Levels_cycle_through_the_thirty_scenes(int level, int scene) => Assert.Equal(scene, LevelScenes.SceneFor(level));
 }

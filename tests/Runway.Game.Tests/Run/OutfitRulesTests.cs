@@ -19,7 +19,7 @@ public class OutfitRulesTests
     [InlineData("2:8 3:9 4:16 0:0", 0, "0 1", "8 9 16")]
     [InlineData("4:16 4:17", 0, "0 1 17", "16")]
     [InlineData("2:8 7:3", 3, "1 8", "0")]
-    public void StateMachineFollowsTheTables(string picks, int state, string shown, string hidden)
+    public void State_machine_follows_the_tables(string picks, int state, string shown, string hidden)
     {
         using var fx = new OutfitFixture();
         fx.Pick(picks);
@@ -29,7 +29,7 @@ public class OutfitRulesTests
     }
 
     [Fact]
-    public void FootwearSurvivesAResetInTheRatingButIsHidden()
+    public void Footwear_survives_a_reset_in_the_rating_but_is_hidden()
     {
         using var fx = new OutfitFixture();
         fx.Pick("4:16 0:0");
@@ -43,7 +43,7 @@ public class OutfitRulesTests
     [InlineData("2:10 2:8", true)]
     [InlineData("2:10 1:19", true)]
     [InlineData("2:10 0:0", true)]
-    public void HoodTopHidesTheHairUntilTheNextTopDressOrReset(string picks, bool hairShown)
+    public void Hood_top_hides_the_hair_until_the_next_top_dress_or_reset(string picks, bool hairShown)
     {
         using var fx = new OutfitFixture();
         fx.Pick(picks);
@@ -51,7 +51,7 @@ public class OutfitRulesTests
     }
 
     [Fact]
-    public void AccessoryRulesNeedTheExtraClothesSwitch()
+    public void Accessory_rules_need_the_extra_clothes_switch()
     {
         using var plain = new OutfitFixture(extras: false);
         plain.Pick("1:22 5:37");
@@ -66,7 +66,7 @@ public class OutfitRulesTests
     }
 
     [Fact]
-    public void TopSlotAccessoryKeepsTheTopIndexAndIsClearedByTheNextOne()
+    public void Top_slot_accessory_keeps_the_top_index_and_is_cleared_by_the_next_one()
     {
         using var fx = new OutfitFixture(extras: true);
         fx.Pick("2:8");
@@ -81,7 +81,7 @@ public class OutfitRulesTests
     }
 
     [Fact]
-    public void TypeSixSwitchesItsAccessoryWhateverTheSwitch()
+    public void Type_six_switches_its_accessory_whatever_the_switch()
     {
         using var fx = new OutfitFixture(extras: false);
         fx.Pick("6:44");
@@ -91,7 +91,7 @@ public class OutfitRulesTests
     }
 
     [Fact]
-    public void EveryChangeIsAnnouncedBeforeItHappens()
+    public void Every_change_is_announced_before_it_happens()
     {
         using var fx = new OutfitFixture();
         var heard = new List<(int, int, int)>();

@@ -26,7 +26,7 @@ public class RatingTests
     [InlineData(0, "1:19 4:15", 0)]
     [InlineData(31, "1:19 4:15", 0)]
     [InlineData(4, "2:4 3:5 4:15", 0)]
-    public void RatesTheOutfitAgainstTheScenesTheme(int scene, string picks, int expected)
+    public void Rates_the_outfit_against_the_scenes_theme(int scene, string picks, int expected)
     {
         using var fx = new OutfitFixture();
         fx.Pick(picks);
@@ -67,5 +67,5 @@ public class RatingTests
     [InlineData(50, 1)]
     [InlineData(75, 2)]
     [InlineData(100, 3)]
-    public void RatingBecomesStars(int rating, int stars) => Assert.Equal(stars, PlayerController.StarsFor(rating));
+    public void Rating_becomes_stars(int rating, int stars) => Assert.Equal(stars, PlayerController.StarsFor(rating));
 }

@@ -1,3 +1,5 @@
+using Runway.Tools;
+
 namespace Runway.Game.Tests.Services;
 
 /// <summary>
@@ -7,9 +9,8 @@ namespace Runway.Game.Tests.Services;
 internal sealed class AdsTestEnvironment : IDisposable
 {
     private const string AdsSetting = "RUNWAY_ADS";
-    private const string DataDirSetting = "RUNWAY_DATA_DIR";
     private readonly string? previousAds = Environment.GetEnvironmentVariable(AdsSetting);
-    private readonly string? previousData = Environment.GetEnvironmentVariable(DataDirSetting);
+    private readonly TempDataDir data = new("runway-ads-test-");
 
     public AdsTestEnvironment(string? adsSetting, params Action[] scenes)
         : this(adsSetting, privacyAnswered: false, scenes)
@@ -18,21 +19,15 @@ internal sealed class AdsTestEnvironment : IDisposable
 
     public AdsTestEnvironment(string? adsSetting, bool privacyAnswered, params Action[] scenes)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "runway-ads-test-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(DataDirSetting, DataDir);
         Environment.SetEnvironmentVariable(AdsSetting, adsSetting);
         if (privacyAnswered) AnswerPrivacyBeforehand();
         Host = NewHost(scenes);
     }
 
-    public string DataDir { get; }
+    public string DataDir => data.Path;
 
     /// <summary>Writes the player's earlier yes to the privacy dialog, as a relaunch after the first one would find it.</summary>
-    private void AnswerPrivacyBeforehand()
-    {
-        Directory.CreateDirectory(DataDir);
-        File.WriteAllText(Path.Combine(DataDir, "privacy.json"), "{\"accepted\":true}");
-    }
+    private void AnswerPrivacyBeforehand() => File.WriteAllText(data.File("privacy.json"), "{\"accepted\":true}");
 
     public HeadlessHost Host { get; private set; }
 
@@ -54,8 +49,7 @@ internal sealed class AdsTestEnvironment : IDisposable
         Host.Dispose();
         World.Reset();
         Environment.SetEnvironmentVariable(AdsSetting, previousAds);
-        Environment.SetEnvironmentVariable(DataDirSetting, previousData);
-        if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
+        data.Dispose();
     }
 
     private static HeadlessHost NewHost(Action[] scenes)

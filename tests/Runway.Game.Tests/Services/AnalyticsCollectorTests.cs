@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Runway.Game.Tests.Flows;
-using Runway.Game.Tests.Persistence;
 using Runway.Tests.Shared;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Services;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Runway.Game.Tests.Persistence;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Stage;
 

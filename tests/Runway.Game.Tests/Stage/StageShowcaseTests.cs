@@ -17,7 +17,7 @@ public sealed class StageShowcaseTests : IDisposable
 
     public StageShowcaseTests()
     {
-        PlayerPrefs.SetInt(FashionSetMain.COINS, Coins);
+        PlayerPrefs.SetInt(PreferenceKeys.Coins, Coins);
         FashionProp.OnFashionPropUnlocked += OnUnlocked;
         FashionPropAnimator.OnFashionPropAnimationStarted += OnStarted;
         FashionPropAnimator.OnFashionPropAnimationEnded += OnEnded;
@@ -63,7 +63,7 @@ public sealed class StageShowcaseTests : IDisposable
 
         float start = Time.time;
         c.BuyFashionProp();
-        Assert.Equal(Coins - (int)data.DefaultPrice, PlayerPrefs.GetInt(FashionSetMain.COINS, 0));
+        Assert.Equal(Coins - (int)data.DefaultPrice, PlayerPrefs.GetInt(PreferenceKeys.Coins, 0));
         Assert.Contains(index, c.fashionPropsDB!.UnlockedPropsID);
         scene.Host.RunSeconds(unlockSeconds - 0.1f);
         Assert.True(prop.coverObject!.activeSelf, "the cover came off before the camera held on the prop");

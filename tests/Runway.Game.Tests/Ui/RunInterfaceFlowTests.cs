@@ -35,7 +35,7 @@ public class RunInterfaceFlowTests
     public void A_won_level_shows_its_stars_and_offer_then_flies_the_reward_into_the_counter_that_stays_in_place()
     {
         using var game = new UiFixture();
-        PlayerPrefs.SetInt(UIHandler.COINS, 1250);
+        PlayerPrefs.SetInt(PreferenceKeys.Coins, 1250);
         game.Open(3);
         var h = UiFixture.Level.handler;
         h.CoinCollected(35);
@@ -58,7 +58,7 @@ public class RunInterfaceFlowTests
         game.Click(h.coinsNoThanksButton);
         game.Host.RunSeconds(3.5f);
 
-        Assert.Equal(1285, PlayerPrefs.GetInt(UIHandler.COINS));
+        Assert.Equal(1285, PlayerPrefs.GetInt(PreferenceKeys.Coins));
         Assert.Equal("1285", h.coinsText.text);
         Assert.All(h.coinsSmallList, c => Assert.False(c.gameObject.activeSelf));
         Assert.All(h.coinsTrailsList, t => Assert.False(t.activeSelf));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Ui;
 
@@ -12,8 +13,7 @@ internal sealed class UiFixture : IDisposable
 {
     public static readonly LevelTheme Theme = new("Denim Day", "Wear the blue denim jacket, the ripped jeans and the white sneakers");
 
-    private readonly string? previousDataDir = Environment.GetEnvironmentVariable(Application.DataDirSetting);
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "runway-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataDir data = new("runway-ui-");
 
     public UiFixture()
         : this(GameScenes())
@@ -28,7 +28,6 @@ internal sealed class UiFixture : IDisposable
 
     public UiFixture(IReadOnlyList<Action> scenes, int width = 540, int height = 960)
     {
-        Environment.SetEnvironmentVariable(Application.DataDirSetting, dataDir);
         Debug.Clear();
         Host = new HeadlessHost(scenes, 1f / 60f, width, height);
     }
@@ -46,8 +45,7 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Environment.SetEnvironmentVariable(Application.DataDirSetting, previousDataDir);
-        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        data.Dispose();
     }
 
     /// <summary>Loads a scene and runs a few frames so that everything has started.</summary>

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Runway.Game.Tests.Persistence;
+using Runway.Tools;
 
 namespace Runway.Game.Tests.Window;
 

@@ -10,6 +10,7 @@ namespace Runway.Game.Tests.Window;
 internal sealed class XSession : IDisposable
 {
     private static readonly TimeSpan WindowLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(30);
     private readonly Process server;
     private readonly Process game;
     private readonly string display;
@@ -65,11 +66,31 @@ internal sealed class XSession : IDisposable
         return null;
     }
 
-    /// <summary>A virtual screen of its own on a free display number; the caller stops it.</summary>
+    /// <summary>
+    /// A virtual screen of its own, ready for clients; the caller stops it. Xvfb picks a free display number and
+    /// prints it once it listens, so parallel tests never share a number and no client connects too early.
+    /// </summary>
     public static Process StartScreen(out string display)
     {
-        display = ":" + (120 + Random.Shared.Next(200)).ToString(CultureInfo.InvariantCulture);
-        return Drained(Quiet(Find("Xvfb")!, display, "-screen", "0", "1280x1024x24", "-noreset"), out _);
+        var server = Drained(Quiet(Find("Xvfb")!, "-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset"), out var log);
+        var watch = Stopwatch.StartNew();
+        string number;
+        while ((number = DisplayNumber(log)).Length == 0 && !server.HasExited && watch.Elapsed < ScreenLimit)
+            Thread.Sleep(20);
+        if (number.Length == 0)
+        {
+            Stop(server);
+            throw new InvalidOperationException("Xvfb did not start: " + log);
+        }
+        display = ":" + number;
+        return server;
+    }
+
+    /// <summary>The display number Xvfb printed, among whatever warnings it wrote to its error stream; "" until then.</summary>
+    private static string DisplayNumber(System.Text.StringBuilder log)
+    {
+        lock (log)
+            return log.ToString().Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0 && l.All(char.IsAsciiDigit)) ?? "";
     }
 
     public static void Stop(Process p)

@@ -19,7 +19,7 @@ internal static class AutoplayCommand
         int seed = args.Int("seed", 7, int.MinValue, int.MaxValue);
         string? dataDir = args.Text("data-dir");
         args.RejectUnknown();
-        using var temp = dataDir is null ? new TemporaryDataDirectory() : null;
+        using var temp = dataDir is null ? new TempDataDir("runway-tool-") : null;
         if (dataDir is not null) Environment.SetEnvironmentVariable(Application.DataDirSetting, Path.GetFullPath(dataDir));
         // A folder another game holds is said once; the tool then plays without saving.
         if (!DataFolder.IsWritable) Console.Error.WriteLine(DataFolder.Describe());

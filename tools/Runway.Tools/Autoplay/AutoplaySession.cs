@@ -6,7 +6,7 @@ namespace Runway.Tools;
 internal sealed class AutoplaySession : IDisposable
 {
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly LevelBot levels;
     private readonly StageBot stage;
 
@@ -16,7 +16,7 @@ internal sealed class AutoplaySession : IDisposable
         host = new HeadlessHost(GameBuild.Scenes);
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
-        finger = new BotPointer(host.Input);
+        finger = new ScriptedFinger(host.Input);
         IBotSteering steering = hands == BotHands.Exact ? new PreciseSteering(finger) : new HumanSteering(finger, hands == BotHands.HumanKeys, seed);
         levels = new LevelBot(host, finger, lose, steering) { PassesOnAnyWin = hands != BotHands.Exact };
         stage = new StageBot(host, finger);
@@ -30,7 +30,7 @@ internal sealed class AutoplaySession : IDisposable
 
     public LevelOutcome Play(int levelNo, bool visitStage)
     {
-        PlayerPrefs.SetInt("levelNo", levelNo);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelNo, levelNo);
         int scene = LevelScenes.SceneFor(levelNo);
         if (SceneManager.GetActiveScene().buildIndex != scene || !FreshLevel())
         {

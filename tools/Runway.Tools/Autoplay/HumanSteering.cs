@@ -23,7 +23,7 @@ internal sealed class HumanSteering : IBotSteering
     private const float MaxTap = 0.2f;
     private const float TapGap = 0.1f;
 
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly bool keys;
     private readonly Random aim;
     private readonly Queue<Vector2> seen = new();
@@ -38,7 +38,7 @@ internal sealed class HumanSteering : IBotSteering
     private float tapLeft;
     private float gapLeft;
 
-    public HumanSteering(BotPointer finger, bool keys, int seed)
+    public HumanSteering(ScriptedFinger finger, bool keys, int seed)
     {
         this.finger = finger;
         this.keys = keys;

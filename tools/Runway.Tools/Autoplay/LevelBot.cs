@@ -14,11 +14,11 @@ internal sealed class LevelBot
     private const int RunningAfterFrames = 240;
 
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly bool lose;
     private readonly IBotSteering steering;
 
-    public LevelBot(HeadlessHost host, BotPointer finger, bool lose, IBotSteering? steering = null)
+    public LevelBot(HeadlessHost host, ScriptedFinger finger, bool lose, IBotSteering? steering = null)
     {
         this.host = host;
         this.finger = finger;
@@ -61,7 +61,7 @@ internal sealed class LevelBot
         else LoseSettles(ref frames);
         int stars = rating > 0 ? PlayerController.StarsFor(rating) : 0;
         bool passed = ended && (lose ? !won : PassesOnAnyWin ? won : rating == 100);
-        return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt("coins", 0), frames, won, passed, ended);
+        return new LevelOutcome(levelNo, scene, rating, stars, PlayerPrefs.GetInt(PreferenceKeys.Coins, 0), frames, won, passed, ended);
     }
 
     private static bool Ended(UIHandler ui) => (ui.winPanel?.activeSelf ?? false) || (ui.losePanel?.activeSelf ?? false);
@@ -84,7 +84,7 @@ internal sealed class LevelBot
         {
             Step(30, ref frames);
             OnMoment?.Invoke(BotMoment.WinOffer);
-            if (finger.TapButton(decline)) OnMoment?.Invoke(BotMoment.CoinsFlying);
+            if (finger.TryTap(decline)) OnMoment?.Invoke(BotMoment.CoinsFlying);
         }
         while (frames < limit && !ButtonsShown(ui)) Step(1, ref frames);
         Step(30, ref frames);

@@ -14,11 +14,11 @@ internal sealed class PreciseSteering : IBotSteering
     private const float OnTarget = 0.08f;
     private const float Lead = 0.1f;
 
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private PlayerController? runner;
     private LevelRoute? route;
 
-    public PreciseSteering(BotPointer finger) => this.finger = finger;
+    public PreciseSteering(ScriptedFinger finger) => this.finger = finger;
 
     public LevelRoute Plan(LevelData level, PlayerController runner, Func<OutfitModel, int> rate) => LevelRoutePlanner.Best(level, rate);
 

@@ -11,9 +11,9 @@ internal sealed class StageBot
     private const int Patience = 60 * 20;
 
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
 
-    public StageBot(HeadlessHost host, BotPointer finger)
+    public StageBot(HeadlessHost host, ScriptedFinger finger)
     {
         this.host = host;
         this.finger = finger;
@@ -56,7 +56,7 @@ internal sealed class StageBot
     private static FashionProp? CheapestAffordable(FashionSetMain? stage)
     {
         if (!stage.IsAlive()) return null;
-        int balance = PlayerPrefs.GetInt("coins", 0);
+        int balance = PlayerPrefs.GetInt(PreferenceKeys.Coins, 0);
         return stage.fashionPropsList
             .Where(p => p is not null && !p.isUnlocked && p.myCost <= balance)
             .OrderBy(p => p!.myCost)
@@ -105,7 +105,7 @@ internal sealed class StageBot
     private void Press(Button? button)
     {
         WaitFor(() => button is null || (button.IsInteractable() && !finger.IsBusy));
-        finger.TapButton(button);
+        finger.TryTap(button);
         Run(3);
     }
 

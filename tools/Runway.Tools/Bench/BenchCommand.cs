@@ -18,7 +18,7 @@ internal static class BenchCommand
         if (firstFrame is not null) return StartupBench.ShowFirstFrame(firstFrame);
         if (window) return WindowBench.Run(report);
         if (analyticsStart) return AnalyticsStartBench.Measure();
-        using var temp = new TemporaryDataDirectory();
+        using var temp = new TempDataDir("runway-tool-");
         LevelBench.Run(report);
         SceneLoadBench.Run(report);
         EngineBench.Run(report);

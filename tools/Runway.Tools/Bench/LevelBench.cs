@@ -31,7 +31,7 @@ internal static class LevelBench
 
     private static void Probe(AutoplaySession session, BenchReport report)
     {
-        PlayerPrefs.SetInt("levelNo", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelNo, 1);
         SceneManager.LoadScene(LevelScenes.SceneFor(1));
         session.Host.Step();
         var runner = EngineObject.FindFirstObjectByType<PlayerController>() ?? throw new InvalidOperationException("level 1 has no runner");

@@ -30,7 +30,7 @@ internal static class PublishedStartupBench
 
     private static double OneRun(string game)
     {
-        using var data = new TemporaryDataDirectory();
+        using var data = new TempDataDir("runway-tool-");
         string picture = Path.Combine(Path.GetTempPath(), $"runway-first-frame-{Guid.NewGuid():N}.png");
         var start = new ProcessStartInfo(game) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         start.Environment["RUNWAY_CAPTURE"] = picture;

@@ -19,7 +19,7 @@ internal sealed class Journey
     private readonly HeadlessHost host;
     private readonly JourneyCamera camera;
     private readonly TextWriter report;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly LevelBot winner;
     private readonly LevelBot loser;
     private readonly StageBot stage;
@@ -30,7 +30,7 @@ internal sealed class Journey
         this.host = host;
         this.camera = camera;
         this.report = report;
-        finger = new BotPointer(host.Input);
+        finger = new ScriptedFinger(host.Input);
         winner = new LevelBot(host, finger, lose: false) { OnMoment = Moment };
         loser = new LevelBot(host, finger, lose: true) { OnMoment = Moment };
         stage = new StageBot(host, finger) { OnMoment = Moment };
@@ -61,7 +61,7 @@ internal sealed class Journey
         var ui = Ui();
         Picture("10-resumed", 0, ("levelText", () => ui.levelNoText), ("coinsText", () => ui.coinsText));
         // Winning the stored level brings its stage into view, with what was bought before.
-        Win(expectedScene: LevelScenes.SceneFor(PlayerPrefs.GetInt("levelNo", 1)));
+        Win(expectedScene: LevelScenes.SceneFor(PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1)));
         ReportState();
     }
 
@@ -74,12 +74,12 @@ internal sealed class Journey
         Until(tap.IsInteractable, "the title's tap button to come alive");
         if (picture is not null) Picture(picture, 0, ("tapButton", () => JourneyCamera.LargestImage(tap.gameObject)));
         Press(tap, "the title's tap button");
-        AwaitFreshLevel(LevelScenes.SceneFor(PlayerPrefs.GetInt("levelNo", 1)));
+        AwaitFreshLevel(LevelScenes.SceneFor(PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1)));
     }
 
     private void Win(int expectedScene)
     {
-        var outcome = winner.Play(levelNo = PlayerPrefs.GetInt("levelNo", 1));
+        var outcome = winner.Play(levelNo = PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1));
         report.WriteLine(outcome);
         if (outcome.Scene != expectedScene || !outcome.Won || outcome.Stars != 3)
             throw new InvalidOperationException($"level {outcome.Level} was meant to be won with three stars on scene {expectedScene}: {outcome}");
@@ -87,7 +87,7 @@ internal sealed class Journey
 
     private void Lose()
     {
-        var outcome = loser.Play(levelNo = PlayerPrefs.GetInt("levelNo", 1));
+        var outcome = loser.Play(levelNo = PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1));
         report.WriteLine(outcome);
         if (outcome.Won) throw new InvalidOperationException($"level {outcome.Level} was meant to be lost: {outcome}");
     }
@@ -145,7 +145,7 @@ internal sealed class Journey
     {
         if (button is null) throw new InvalidOperationException($"{what} is missing");
         Until(() => button.IsInteractable() && button.gameObject.activeInHierarchy && !finger.IsBusy, what + " to take a tap");
-        finger.TapButton(button);
+        finger.TryTap(button);
         Run(3);
     }
 
@@ -153,7 +153,7 @@ internal sealed class Journey
     {
         Until(() => SceneManager.GetActiveScene().buildIndex == scene
             && EngineObject.FindFirstObjectByType<PlayerController>() is { firstTouchCompleted: false }, $"scene {scene} to be loaded");
-        report.WriteLine($"entered scene={scene} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)}");
+        report.WriteLine($"entered scene={scene} levelNo={PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 0)} coins={PlayerPrefs.GetInt(PreferenceKeys.Coins, 0)}");
     }
 
     private void ReportState()
@@ -162,7 +162,7 @@ internal sealed class Journey
         var props = FashionSetMain.instance is { } main && main.IsAlive() && main.gameObject.activeInHierarchy
             ? string.Join(",", main.fashionPropsList.Where(p => p is { isUnlocked: true }).Select(p => p!.myIndex))
             : "hidden";
-        report.WriteLine($"state scene={SceneManager.GetActiveScene().buildIndex} levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)} stageProps={props}");
+        report.WriteLine($"state scene={SceneManager.GetActiveScene().buildIndex} levelNo={PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 0)} coins={PlayerPrefs.GetInt(PreferenceKeys.Coins, 0)} stageProps={props}");
     }
 
     private void Until(Func<bool> condition, string what)

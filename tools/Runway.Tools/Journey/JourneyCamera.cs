@@ -55,7 +55,7 @@ internal sealed class JourneyCamera
     {
         var line = new System.Text.StringBuilder();
         line.Append(CultureInfo.InvariantCulture, $"picture {name}.png scene={SceneManager.GetActiveScene().buildIndex}");
-        line.Append(CultureInfo.InvariantCulture, $" levelNo={PlayerPrefs.GetInt("levelNo", 0)} coins={PlayerPrefs.GetInt("coins", 0)}");
+        line.Append(CultureInfo.InvariantCulture, $" levelNo={PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 0)} coins={PlayerPrefs.GetInt(PreferenceKeys.Coins, 0)}");
         foreach (var (part, find) in regions)
             if (find() is { } graphic && graphic.IsAlive() && graphic.gameObject.activeInHierarchy) line.Append(' ').Append(Region(part, graphic));
         return line.ToString();

@@ -22,7 +22,7 @@ internal static class JourneyCommand
         // A player's own progress is never played over by a tool: without a folder the journey plays in a fresh one.
         bool given = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Application.DataDirSetting));
         if (resume && !given) throw new ToolArgumentException($"--resume comes back to an earlier journey's progress: give its --data-dir (or set {Application.DataDirSetting})");
-        using var temp = given ? null : new TemporaryDataDirectory();
+        using var temp = given ? null : new TempDataDir("runway-tool-");
         Directory.CreateDirectory(folder);
         // A folder another game holds is said once; the tool then plays without saving.
         if (!DataFolder.IsWritable) Console.Error.WriteLine(DataFolder.Describe());

@@ -18,7 +18,7 @@ public static class AimedKills
         int passed = 0, failed = 0;
         for (int point = 0; point < MaxPoints; point++)
         {
-            using var data = new TemporaryDataDirectory();
+            using var data = new TempDataDir("runway-tool-");
             Seed(data.Path, kind);
             var problems = new List<string>();
             var record = Kill(data.Path, kind, point, seed, problems);

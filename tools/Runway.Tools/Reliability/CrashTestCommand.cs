@@ -23,7 +23,7 @@ public static class CrashTestCommand
         int maxDelay = args.Int("max-delay-ms", 4000, 1, 600_000);
         bool writes = args.Flag("writes");
         args.RejectUnknown();
-        using var data = new TemporaryDataDirectory();
+        using var data = new TempDataDir("runway-tool-");
         var (passed, failed) = Rounds(rounds, seed, maxDelay, writes, data.Path, Console.Out);
         foreach (var kind in writes ? [] : Enum.GetValues<CommitKind>())
         {

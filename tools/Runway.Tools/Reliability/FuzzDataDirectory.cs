@@ -11,15 +11,10 @@ public sealed class FuzzDataDirectory : IDisposable
     private const string DescriptorFolder = "/proc/self/fd";
     private const int DescriptorScanEvery = 100;
 
-    private readonly string? previous = Environment.GetEnvironmentVariable(Application.DataDirSetting);
-    private readonly string root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "runway-fuzz-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataDir folder = new("runway-fuzz-");
     private int clears;
 
-    public FuzzDataDirectory()
-    {
-        Environment.SetEnvironmentVariable(Application.DataDirSetting, root);
-        Path = Application.persistentDataPath;
-    }
+    public FuzzDataDirectory() => Path = Application.persistentDataPath;
 
     /// <summary>The data directory as the game sees it (no separator at the end).</summary>
     public string Path { get; }
@@ -48,11 +43,7 @@ public sealed class FuzzDataDirectory : IDisposable
         return ++clears % DescriptorScanEvery == 1 ? OpenDescriptors() : null;
     }
 
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable(Application.DataDirSetting, previous);
-        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     /// <summary>Where the system lists the process's open files, none may point into the directory.</summary>
     private string? OpenDescriptors()

@@ -13,7 +13,7 @@ public sealed class PrefsFileTarget : FuzzTarget
 {
     private const int Absent = int.MinValue + 12345;
 
-    private static readonly string[] GameKeys = ["levelNo", "coins", "IsRandomLevel", "TopUnique", "BottomUnique", "ShoesUnique"];
+    private static readonly string[] GameKeys = [PreferenceKeys.LevelNo, PreferenceKeys.Coins, PreferenceKeys.IsRandomLevel, PreferenceKeys.TopUnique, PreferenceKeys.BottomUnique, PreferenceKeys.ShoesUnique];
 
     private readonly FuzzDataDirectory directory = new();
     private readonly List<byte[]> samples = new();
@@ -126,9 +126,9 @@ public sealed class PrefsFileTarget : FuzzTarget
 
     private static IEnumerable<Dictionary<string, int>> Samples()
     {
-        yield return new() { ["levelNo"] = 1, ["coins"] = 0 };
-        yield return new() { ["levelNo"] = 31, ["coins"] = 12345, ["IsRandomLevel"] = 1, ["TopUnique"] = 3, ["BottomUnique"] = 7, ["ShoesUnique"] = 2 };
-        yield return new() { ["coins"] = int.MaxValue, ["levelNo"] = int.MinValue, ["a\"b\\c"] = -1, ["ключ"] = 5, [""] = 0 };
+        yield return new() { [PreferenceKeys.LevelNo] = 1, [PreferenceKeys.Coins] = 0 };
+        yield return new() { [PreferenceKeys.LevelNo] = 31, [PreferenceKeys.Coins] = 12345, [PreferenceKeys.IsRandomLevel] = 1, [PreferenceKeys.TopUnique] = 3, [PreferenceKeys.BottomUnique] = 7, [PreferenceKeys.ShoesUnique] = 2 };
+        yield return new() { [PreferenceKeys.Coins] = int.MaxValue, [PreferenceKeys.LevelNo] = int.MinValue, ["a\"b\\c"] = -1, ["ключ"] = 5, [""] = 0 };
         yield return Enumerable.Range(0, 200).ToDictionary(i => "key" + i, i => i * 7919 - 500_000);
     }
 }

@@ -19,7 +19,7 @@ public static class SaveHammer
         var props = new FashionPropsDB();
         var dancers = new FashionCharactersData();
         Load(player, props, dancers);
-        int first = PlayerPrefs.GetInt("levelNo", 1);
+        int first = PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1);
         Console.WriteLine(CrashWorkerCommand.Ready);
         Console.Out.Flush();
         for (int step = first + 1; step < first + steps; step++) Write(step, player, props, dancers);
@@ -37,8 +37,8 @@ public static class SaveHammer
 
     private static void Write(int step, Player_Data player, FashionPropsDB props, FashionCharactersData dancers)
     {
-        PlayerPrefs.SetInt("levelNo", step);
-        PlayerPrefs.SetInt("coins", step * 5);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelNo, step);
+        PlayerPrefs.SetInt(PreferenceKeys.Coins, step * 5);
         PlayerPrefs.Save();
         if (step % 3 == 0 && props.UnlockedPropsID.Count < MaxIds) props.AddUnlockedPropID(step);
         SaveLoadGame.SaveFashionSetData(props);

@@ -60,8 +60,8 @@ public sealed record SavedState(int Coins, int LevelNo, bool Tutorial, int[] Pro
         if (prefs is null) problems.Add($"{PlayerPrefs.FileName} does not decode");
         var player = Members(files, PlayerName, problems);
         return new SavedState(
-            prefs?.GetValueOrDefault("coins") ?? 0,
-            prefs?.GetValueOrDefault("levelNo", 1) ?? 1,
+            prefs?.GetValueOrDefault(PreferenceKeys.Coins) ?? 0,
+            prefs?.GetValueOrDefault(PreferenceKeys.LevelNo, 1) ?? 1,
             Flag(player, "hasCompletedFashionTutorial", problems),
             Ids(Members(files, PropsName, problems), "m_UnlockedPropsID", problems),
             Ids(Members(files, CharactersName, problems), "m_UnlockedCharactersID", problems));

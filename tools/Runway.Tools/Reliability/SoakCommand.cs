@@ -23,7 +23,7 @@ public static class SoakCommand
         int baseline = args.Int("baseline", BaselineLevels, 1, 100_000);
         int seed = args.Int("seed", 7, int.MinValue, int.MaxValue);
         args.RejectUnknown();
-        using var data = new TemporaryDataDirectory();
+        using var data = new TempDataDir("runway-tool-");
         var report = Soak(levels, baseline, seed, Console.Out);
         Console.WriteLine($"soak: {levels} levels, {report.Exceptions} exceptions, widest heap swing {Percent(report.WidestHeapSwing)} from the largest of levels {report.BaselineFirst} to {report.BaselineLast}");
         Console.WriteLine($"{report.Passed} passed, {report.Failed} failed");

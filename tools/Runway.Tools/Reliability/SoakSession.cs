@@ -12,7 +12,7 @@ public sealed class SoakSession : IDisposable
     private const int LeaveFrames = 60 * 20;
 
     private readonly HeadlessHost host;
-    private readonly BotPointer finger;
+    private readonly ScriptedFinger finger;
     private readonly LevelBot levels;
     private readonly StageBot stage;
     private readonly int emptyScene;
@@ -26,7 +26,7 @@ public sealed class SoakSession : IDisposable
         host = new HeadlessHost(scenes);
         // Set after the host's reset, which restores the mode from the setting.
         AdService.TestMode = true;
-        finger = new BotPointer(host.Input);
+        finger = new ScriptedFinger(host.Input);
         levels = new LevelBot(host, finger, lose: false);
         stage = new StageBot(host, finger);
         host.LoadScene(0);
@@ -38,7 +38,7 @@ public sealed class SoakSession : IDisposable
     /// <summary>Plays the level, visits the stage when the bot would, presses next and waits for the next scene to load.</summary>
     public string Play(int levelNo, List<string> problems)
     {
-        PlayerPrefs.SetInt("levelNo", levelNo);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelNo, levelNo);
         int scene = LevelScenes.SceneFor(levelNo);
         SceneManager.LoadScene(scene);
         host.Step();

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Runway.Engine.Tests.Storage;
 using Runway.Tests.Shared;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Services.Analytics;
 

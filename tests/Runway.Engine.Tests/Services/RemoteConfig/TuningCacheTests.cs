@@ -1,5 +1,6 @@
 using System.Text;
-using Runway.Engine.Tests.Storage;
+using Runway.Tests.Shared;
+using Runway.Tools;
 
 namespace Runway.Engine.Tests.Services.RemoteConfig;
 

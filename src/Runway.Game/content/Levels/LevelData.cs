@@ -21,6 +21,13 @@ public sealed record LevelData
 
     public IReadOnlyList<LevelFlame> Flames { get; init; } = [];
 
+    /// <summary>Every hazard with its field in the level file ("flames[0]"): the flames, then the fans.</summary>
+    public IEnumerable<(string Field, ILevelHazard Hazard)> Hazards()
+    {
+        for (int i = 0; i < Flames.Count; i++) yield return ($"flames[{i}]", Flames[i]);
+        for (int i = 0; i < Fans.Count; i++) yield return ($"fans[{i}]", Fans[i]);
+    }
+
     public LevelSpectators Spectators { get; init; } = new(0);
 
     /// <summary>The display character; random scenes only.</summary>

@@ -115,13 +115,15 @@ public static class LevelRoutePlanner
             float half = LaneGeometry.PickupDepth / 2f;
             if (mask != 0) spans.Add(new Span(p.Z - half, p.Z + half, mask, new LaneEvent(p.Z, p.Type, p.Id)));
         }
-        foreach (var f in level.Flames) spans.Add(Hazard(f.Z, LaneGeometry.FlameDepth, LaneGeometry.FlameLanes(f, hazardMargin)));
-        foreach (var f in level.Fans) spans.Add(Hazard(f.Z, LaneGeometry.FanDepth, LaneGeometry.FanLanes(f, hazardMargin)));
+        foreach (var (_, h) in level.Hazards()) spans.Add(Hazard(h, h.Lanes(hazardMargin)));
         return spans;
     }
 
-    private static Span Hazard(float z, float depth, int lanes) =>
-        new(z - depth / 2f, z + depth / 2f, lanes, new LaneEvent(z - depth / 2f, GarmentType.Reset, 0));
+    private static Span Hazard(ILevelHazard h, int lanes)
+    {
+        float start = h.Z - h.Depth / 2f;
+        return new(start, h.Z + h.Depth / 2f, lanes, new LaneEvent(start, GarmentType.Reset, 0));
+    }
 
     private readonly record struct Span(float Start, float End, int Lanes, LaneEvent Event);
 }

@@ -28,16 +28,10 @@ public static class LaneGeometry
 
     public static int Mask(int lane) => lane < 0 ? 0 : 1 << lane;
 
-    /// <summary>The lanes the flame touches, or comes within <paramref name="margin"/> of.</summary>
-    public static int FlameLanes(LevelFlame flame, float margin = 0f) =>
-        LanesTouching(flame.X - flame.Width / 2f - margin, flame.X + flame.Width / 2f + margin);
-
-    /// <summary>Every lane the fan touches anywhere along its sweep, or comes within <paramref name="margin"/> of.</summary>
-    public static int FanLanes(LevelFan fan, float margin = 0f) => LanesTouching(fan.MinX - FanHalfWidth - margin, fan.MaxX + FanHalfWidth + margin);
-
     public static int CountLanes(int mask) => System.Numerics.BitOperations.PopCount((uint)(mask & AllLanes));
 
-    private static int LanesTouching(float minX, float maxX)
+    /// <summary>The lanes a runner between <paramref name="minX"/> and <paramref name="maxX"/> would touch.</summary>
+    public static int LanesTouching(float minX, float maxX)
     {
         int mask = 0;
         for (int lane = 0; lane < LaneCount; lane++)

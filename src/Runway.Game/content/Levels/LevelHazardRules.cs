@@ -20,16 +20,7 @@ internal static class LevelHazardRules
     private static List<Hazard> Hazards(LevelData level)
     {
         var list = new List<Hazard>();
-        for (int i = 0; i < level.Flames.Count; i++)
-        {
-            var f = level.Flames[i];
-            list.Add(new Hazard($"flames[{i}]", f.Z - LaneGeometry.FlameDepth / 2f, f.Z + LaneGeometry.FlameDepth / 2f, LaneGeometry.FlameLanes(f)));
-        }
-        for (int i = 0; i < level.Fans.Count; i++)
-        {
-            var f = level.Fans[i];
-            list.Add(new Hazard($"fans[{i}]", f.Z - LaneGeometry.FanDepth / 2f, f.Z + LaneGeometry.FanDepth / 2f, LaneGeometry.FanLanes(f)));
-        }
+        foreach (var (field, h) in level.Hazards()) list.Add(new Hazard(field, h.Z - h.Depth / 2f, h.Z + h.Depth / 2f, h.Lanes()));
         list.Sort((a, b) => a.Start.CompareTo(b.Start));
         return list;
     }

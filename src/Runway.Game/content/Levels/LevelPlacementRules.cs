@@ -49,20 +49,14 @@ internal static class LevelPlacementRules
     private static void CheckClearOfHazards(LevelData level, LevelPickup p, int lane, string path, ProblemSink problems)
     {
         int mask = LaneGeometry.Mask(lane);
-        for (int j = 0; j < level.Flames.Count; j++)
+        foreach (var (field, h) in level.Hazards())
         {
-            var f = level.Flames[j];
-            if (Inside(p, mask, f.Z, LaneGeometry.FlameDepth, LaneGeometry.FlameLanes(f))) problems.Add(path + ".z", $"stands inside flames[{j}]");
-        }
-        for (int j = 0; j < level.Fans.Count; j++)
-        {
-            var f = level.Fans[j];
-            if (Inside(p, mask, f.Z, LaneGeometry.FanDepth, LaneGeometry.FanLanes(f))) problems.Add(path + ".z", $"stands inside fans[{j}]");
+            if (Inside(p, mask, h)) problems.Add(path + ".z", $"stands inside {field}");
         }
     }
 
-    private static bool Inside(LevelPickup p, int laneMask, float z, float depth, int lanes) =>
-        (laneMask & lanes) != 0 && MathF.Abs(p.Z - z) < (depth + LaneGeometry.PickupDepth) / 2f + 0.5f;
+    private static bool Inside(LevelPickup p, int laneMask, ILevelHazard h) =>
+        (laneMask & h.Lanes()) != 0 && MathF.Abs(p.Z - h.Z) < (h.Depth + LaneGeometry.PickupDepth) / 2f + 0.5f;
 
     private static void CheckCoin(LevelData level, int i, ProblemSink problems)
     {
