@@ -18,14 +18,12 @@ public static class SettingsFile
     private static byte[]? stored;
     private static bool leftAlone;
 
-    /// <summary>Reads the file into the settings; missing, it leaves a first start's values. Saves when the game quits.</summary>
+    /// <summary>Reads the file into the settings; missing, it leaves a first start's values.</summary>
     public static void Load()
     {
         GameSettings.Reset();
         stored = null;
         leftAlone = false;
-        Application.quitting -= SaveAtQuit;
-        Application.quitting += SaveAtQuit;
         var read = DataFolder.Read(FileName, MaxBytes);
         switch (read.Kind)
         {
@@ -44,8 +42,6 @@ public static class SettingsFile
         }
         Debug.LogError($"settings: {FileName} is damaged ({problem}); {DataFolder.SetAside(FileName)}; what read well is kept.");
     }
-
-    private static void SaveAtQuit() => Save();
 
     /// <summary>Writes the settings as they stand, when they differ from the file. False when they did not reach it.</summary>
     public static bool Save()
