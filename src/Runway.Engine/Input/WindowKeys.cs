@@ -10,7 +10,8 @@ internal static class WindowKeys
 
     public static void Apply(InputState now)
     {
-        bool alt = now.IsKeyHeld(KeyCode.LeftAlt) || now.IsKeyHeld(KeyCode.RightAlt);
+        // A quick chord goes down and up between two frames: then only the presses tell.
+        bool alt = Down(now, KeyCode.LeftAlt) || Down(now, KeyCode.RightAlt);
         bool altEnter = alt && now.WasKeyPressed(KeyCode.Return);
         if (now.WasKeyPressed(KeyCode.F11) || altEnter) Screen.fullScreen = !Screen.fullScreen;
         if (altEnter) holdingWindowEnter = true;
@@ -19,6 +20,8 @@ internal static class WindowKeys
         now.SetKey(KeyCode.Return, false);
         now.KeysPressed[(int)KeyCode.Return] = false;
     }
+
+    private static bool Down(InputState now, KeyCode key) => now.IsKeyHeld(key) || now.WasKeyPressed(key);
 
     public static void Reset() => holdingWindowEnter = false;
 }

@@ -52,6 +52,20 @@ public sealed class WindowKeysTests : IDisposable
         Assert.Equal(0, clicks());
     }
 
+    /// <summary>A chord sent faster than a frame: Alt and Enter both come and go between two frames.</summary>
+    [Fact]
+    public void Alt_enter_tapped_within_one_frame_switches_full_screen()
+    {
+        var clicks = FocusedButtonClicks();
+        scene.Input.KeyTap(1, KeyCode.LeftAlt);
+        scene.Input.KeyTap(1, KeyCode.Return);
+
+        scene.Host.RunFrames(2);
+
+        Assert.True(Screen.fullScreen);
+        Assert.Equal(0, clicks());
+    }
+
     [Fact]
     public void Enter_without_alt_still_presses_the_focused_button()
     {
