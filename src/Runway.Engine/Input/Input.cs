@@ -57,7 +57,7 @@ public static class Input
         else source.Poll(now, frame);
         now.SetStickButtons();
         now.AddTransitions(before);
-        WindowKeys.Apply(now);
+        WindowKeys.Apply(now, before);
     }
 
     internal static void Reset()

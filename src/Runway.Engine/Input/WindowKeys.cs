@@ -8,11 +8,12 @@ internal static class WindowKeys
 {
     private static bool holdingWindowEnter;
 
-    public static void Apply(InputState now)
+    public static void Apply(InputState now, InputState before)
     {
-        // A quick chord goes down and up between two frames: then only the presses tell.
-        bool alt = Down(now, KeyCode.LeftAlt) || Down(now, KeyCode.RightAlt);
-        bool altEnter = alt && now.WasKeyPressed(KeyCode.Return);
+        // A quick chord comes and goes between two frames: an Alt pressed since, or held at the last frame, counts.
+        bool alt = Down(now, before, KeyCode.LeftAlt) || Down(now, before, KeyCode.RightAlt);
+        // While the window holds an Enter, the press the game would see again when it is handed back is no new one.
+        bool altEnter = !holdingWindowEnter && alt && now.WasKeyPressed(KeyCode.Return);
         if (now.WasKeyPressed(KeyCode.F11) || altEnter) Screen.fullScreen = !Screen.fullScreen;
         if (altEnter) holdingWindowEnter = true;
         if (!holdingWindowEnter) return;
@@ -21,7 +22,7 @@ internal static class WindowKeys
         now.KeysPressed[(int)KeyCode.Return] = false;
     }
 
-    private static bool Down(InputState now, KeyCode key) => now.IsKeyHeld(key) || now.WasKeyPressed(key);
+    private static bool Down(InputState now, InputState before, KeyCode key) => now.IsKeyHeld(key) || now.WasKeyPressed(key) || before.IsKeyHeld(key);
 
     public static void Reset() => holdingWindowEnter = false;
 }

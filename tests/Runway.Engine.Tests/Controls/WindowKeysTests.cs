@@ -52,15 +52,21 @@ public sealed class WindowKeysTests : IDisposable
         Assert.Equal(0, clicks());
     }
 
-    /// <summary>A chord sent faster than a frame: Alt and Enter both come and go between two frames.</summary>
-    [Fact]
-    public void Alt_enter_tapped_within_one_frame_switches_full_screen()
+    /// <summary>
+    /// A chord sent faster than a frame: Alt and Enter both come and go between two frames, or Alt is seen held in one
+    /// frame and is gone by the next, which brings Enter.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Alt_enter_quicker_than_a_frame_switches_full_screen(int enterFrame)
     {
         var clicks = FocusedButtonClicks();
-        scene.Input.KeyTap(1, KeyCode.LeftAlt);
-        scene.Input.KeyTap(1, KeyCode.Return);
+        if (enterFrame == 1) scene.Input.KeyTap(1, KeyCode.LeftAlt);
+        else scene.Input.KeyPress(1, KeyCode.LeftAlt);
+        scene.Input.KeyTap(enterFrame, KeyCode.Return);
 
-        scene.Host.RunFrames(2);
+        scene.Host.RunFrames(3);
 
         Assert.True(Screen.fullScreen);
         Assert.Equal(0, clicks());
