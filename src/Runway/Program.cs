@@ -11,10 +11,7 @@ try
         GameWindow.CaptureFirstFrame(GameBuild.Scenes, picture, () => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         return 0;
     }
-    // Before the window opens, so it opens where and as large as it was left.
-    SettingsFile.Load();
-    // F11 and the window's place change without the menu; they are kept at the end.
-    Application.quitting += () => SettingsFile.Save();
+    SettingsFile.Open();
     GameWindow.Run(GameBuild.Scenes);
     return 0;
 }

@@ -18,6 +18,19 @@ public static class SettingsFile
     private static byte[]? stored;
     private static bool leftAlone;
 
+    /// <summary>
+    /// The game's start: reads the file before the window opens (so it opens where and as large as it was left), and
+    /// writes it again when the game ends, since F11 and the window's place change without the menu.
+    /// </summary>
+    public static void Open()
+    {
+        Load();
+        Application.quitting -= SaveAtQuit;
+        Application.quitting += SaveAtQuit;
+    }
+
+    private static void SaveAtQuit() => Save();
+
     /// <summary>Reads the file into the settings; missing, it leaves a first start's values.</summary>
     public static void Load()
     {
