@@ -6,7 +6,7 @@ namespace Runway.Backend;
 /// <summary>
 /// The window's mouse (left button as the primary pointer, position in window pixels) and the game's keys, with the
 /// presses that came and went between two frames: a key's from the window's queue of pressed keys, the button's
-/// from <see cref="MouseButtonEvents"/>.
+/// from <see cref="MouseButtonEvents"/>; every connected gamepad through <see cref="RaylibGamepads"/>.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -23,7 +23,10 @@ public sealed class RaylibInput : IInputSource
         (KeyCode.Space, KeyboardKey.Space),
         (KeyCode.Return, KeyboardKey.Enter),
         (KeyCode.Escape, KeyboardKey.Escape),
+        (KeyCode.F11, KeyboardKey.F11),
         (KeyCode.F12, KeyboardKey.F12),
+        (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
+        (KeyCode.RightAlt, KeyboardKey.RightAlt),
     };
 
     public void Poll(InputState state, int frame)
@@ -35,6 +38,7 @@ public sealed class RaylibInput : IInputSource
         state.PointerReleased = released || Raylib.IsMouseButtonReleased(MouseButton.Left);
         foreach (var (code, key) in keys) state.SetKey(code, Raylib.IsKeyDown(key));
         TakePressedKeys(state);
+        RaylibGamepads.Poll(state);
     }
 
     private static void TakePressedKeys(InputState state)

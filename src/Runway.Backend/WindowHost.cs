@@ -5,7 +5,8 @@ namespace Runway.Backend;
 
 /// <summary>
 /// Runs the game in a Raylib window: portrait 540x960 by default, resizable, 60 frames a second with vsync, the
-/// mouse and keyboard as input. Only the window's close button quits (Escape is a game key). It can also run a fixed
+/// mouse, keyboard and gamepads as input. The close button or the game's <see cref="Application.Quit"/> end it (Escape
+/// is a game key); the window follows <see cref="Screen.fullScreen"/> and keeps a minimum size. It can also run a fixed
 /// number of frames of 1/60 s and write the last one to a PNG, so that a picture of the game is repeatable.
 /// No audio device is opened here; whoever plays sound opens it, and the game runs silently without one.
 /// </summary>
@@ -20,6 +21,7 @@ public sealed class WindowHost
     private readonly IReadOnlyList<IFramePainter> painters;
     private readonly SceneRenderer renderer = new();
     private readonly Action drawFrame;
+    private readonly WindowPlacement placement = new();
     private static volatile bool closeRequested;
     private string? capturePath;
     private Scene? drawnScene;
@@ -50,14 +52,17 @@ public sealed class WindowHost
     public void Run(int entryScene = 0)
     {
         Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        placement.Open();
+        WindowIcon.Apply();
         Opened?.Invoke();
         Raylib.SetTargetFPS(60);
         try
         {
             Start(entryScene);
             var input = new RaylibInput();
-            while (!Raylib.WindowShouldClose() && !closeRequested)
+            while (!Raylib.WindowShouldClose() && !closeRequested && !Application.quitRequested)
             {
+                placement.Follow();
                 UpdateScreenSize();
                 World.Frame(MathF.Min(Raylib.GetFrameTime(), MaxDeltaTime), input, drawFrame);
             }

@@ -11,6 +11,7 @@ try
         GameWindow.CaptureFirstFrame(GameBuild.Scenes, picture, () => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         return 0;
     }
+    SettingsFile.Open();
     GameWindow.Run(GameBuild.Scenes);
     return 0;
 }

@@ -10,6 +10,7 @@ internal static class GameWindowCommand
     {
         args.RejectUnknown();
         Debug.EchoToConsole();
+        SettingsFile.Open();
         GameWindow.Run(GameBuild.Scenes);
         return 0;
     }

@@ -23,11 +23,14 @@ public sealed class AudioSource : Behaviour
         set => sourceVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Starts one voice of the clip at this source's pitch. No clip, or a switched-off source, plays nothing.</summary>
+    /// <summary>
+    /// Starts one voice of the clip at this source's pitch, at the source's and the listener's volume. No clip, or a
+    /// switched-off source, plays nothing.
+    /// </summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null || !isActiveAndEnabled) return;
         float scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 0f;
-        AudioDevice.Current.Play(clip, sourceVolume * scale, sourcePitch);
+        AudioDevice.Current.Play(clip, sourceVolume * scale * AudioListener.volume, sourcePitch);
     }
 }

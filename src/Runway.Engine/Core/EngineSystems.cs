@@ -17,6 +17,8 @@ internal static class EngineSystems
         new(SceneManager.ResetState),
         // Frame 0 at time 0 and a time scale of 1: a fresh world's first frame is frame 1.
         new(Time.Reset),
+        // No quit asked for: a new world runs until something asks again.
+        new(Application.ResetQuit),
         // Nothing held or pressed, and nothing covering the game.
         new(Input.Reset),
         // Every tween dropped without callbacks; handles still held go stale.

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Runway.Engine;
 
-/// <summary>The primary pointer and the keyboard as they stand this frame, plus the change since the last frame.</summary>
+/// <summary>The primary pointer, the keyboard and the gamepad as they stand this frame, plus the change since the last frame.</summary>
 public static class Input
 {
     private static readonly InputState now = new();
@@ -32,6 +32,20 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => Blockers == 0 && !now.IsKeyHeld(key) && (before.IsKeyHeld(key) || now.WasKeyPressed(key));
 
+    /// <summary>Held now, or pressed since the last frame, on any connected pad.</summary>
+    public static bool GetGamepadButton(GamepadButton button) => Blockers == 0 && (now.IsGamepadButtonHeld(button) || now.WasGamepadButtonPressed(button));
+
+    public static bool GetGamepadButtonDown(GamepadButton button) => Blockers == 0 && now.WasGamepadButtonPressed(button);
+
+    /// <summary>The left stick, each axis from -1 to 1, x to the right and y down; zero while something covers the game.</summary>
+    public static Vector2 gamepadStick => Blockers == 0 ? now.GamepadStick : Vector2.Zero;
+
+    /// <summary>A key as an overlay over the game sees it (a pause menu), blockers or not.</summary>
+    public static bool GetOverlayKeyDown(KeyCode key) => now.WasKeyPressed(key);
+
+    /// <summary>A pad button as an overlay over the game sees it, blockers or not.</summary>
+    public static bool GetOverlayGamepadButtonDown(GamepadButton button) => now.WasGamepadButtonPressed(button);
+
     /// <summary>Whether the pointer is over an interface element that takes touches. Finger 0 is the primary pointer.</summary>
     public static bool IsPointerOverUI(int fingerId) => fingerId == 0 && UISystem.IsPointerOver(now.PointerPosition);
 
@@ -41,7 +55,9 @@ public static class Input
         now.ClearEvents();
         if (source is null) now.Clear();
         else source.Poll(now, frame);
+        now.SetStickButtons();
         now.AddTransitions(before);
+        WindowKeys.Apply(now, before);
     }
 
     internal static void Reset()
@@ -49,5 +65,6 @@ public static class Input
         now.Clear();
         before.Clear();
         Blockers = 0;
+        WindowKeys.Reset();
     }
 }

@@ -14,5 +14,8 @@ public enum KeyCode
     Space,
     Return,
     Escape,
+    F11,
     F12,
+    LeftAlt,
+    RightAlt,
 }

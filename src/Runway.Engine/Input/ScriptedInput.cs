@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Runway.Engine;
 
-/// <summary>Input written in advance, by frame number: presses, moves, releases and keys. Tests and the bot use it.</summary>
+/// <summary>Input written in advance, by frame number: presses, moves, releases, keys and a gamepad. Tests and the bot use it.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly List<(int Frame, Action<InputState> Apply)> events = new();
@@ -42,6 +42,20 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>A key pressed and released between two frames.</summary>
     public void KeyTap(int frame, KeyCode key) => At(frame, s => s.PressKey(key));
+
+    public void GamepadDown(int frame, GamepadButton button) => At(frame, s => s.SetGamepadButton(button, true));
+
+    public void GamepadUp(int frame, GamepadButton button) => At(frame, s => s.SetGamepadButton(button, false));
+
+    /// <summary>A pad button pressed in one frame and released in the next.</summary>
+    public void GamepadPress(int frame, GamepadButton button)
+    {
+        GamepadDown(frame, button);
+        GamepadUp(frame + 1, button);
+    }
+
+    /// <summary>Leans the left stick (x to the right, y down, each from -1 to 1) until it is moved again.</summary>
+    public void GamepadStick(int frame, Vector2 stick) => At(frame, s => s.GamepadStick = stick);
 
     /// <summary>Live control for a bot: the state it sets holds until it changes it.</summary>
     public InputState Live => held;

@@ -16,6 +16,14 @@ public static class Application
 
     private static string? failedDirectory;
 
+    /// <summary>True once the game asked to end: the window host closes after this frame, as its close button would.</summary>
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>Ends the game after the current frame (a quit button); the saves are flushed as at any close.</summary>
+    public static void Quit() => quitRequested = true;
+
+    internal static void ResetQuit() => quitRequested = false;
+
     /// <summary>Raised once when the game quits (window closed, end of the process), before objects are destroyed and saves are flushed.</summary>
     public static event Action? quitting;
 

@@ -39,6 +39,9 @@ public sealed class Button : Behaviour
     /// <summary>Which button Enter presses when the keyboard has not chosen one: the highest that can be pressed.</summary>
     public int focusPriority { get; set; }
 
+    /// <summary>Whether Escape or a pad's B presses it: a popup's no or close, a menu's resume.</summary>
+    public bool isCancel { get; set; }
+
     /// <summary>Whether the pointer went down on this button and has not come up yet.</summary>
     public bool isPressed { get; internal set; }
 

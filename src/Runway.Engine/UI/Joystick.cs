@@ -8,7 +8,8 @@ namespace Runway.Engine;
 /// past it, the finger drags the base along. With a <see cref="fullDeflectionSpeed"/> the base also trails the
 /// moving finger and catches up when it rests, so the axes follow the finger's speed: a drag steers by its length
 /// whatever the window's size, and turning the finger round turns the stick round at once. The arrow keys (and
-/// A/D) drive it too, at <see cref="keyDeflection"/>. It catches no touches.
+/// A/D) and a gamepad's d-pad drive it too, at <see cref="keyDeflection"/>; the pad's left stick drives it up to the
+/// same deflection, in proportion to its lean past a small dead zone. It catches no touches.
 /// </summary>
 public sealed class Joystick : Graphic
 {
@@ -150,11 +151,26 @@ public sealed class Joystick : Graphic
         return before * kept + moved / dt * lag * (1f - kept);
     }
 
+    /// <summary>The part of the pad stick's travel that reads as resting: worn sticks never centre exactly.</summary>
+    public const float StickDeadZone = 0.2f;
+
     private Vector2 Keys()
     {
-        float x = (Input.GetKey(KeyCode.RightArrow) || Input.GetKey(KeyCode.D) ? 1f : 0f)
-                - (Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.A) ? 1f : 0f);
-        float y = (Input.GetKey(KeyCode.UpArrow) ? 1f : 0f) - (Input.GetKey(KeyCode.DownArrow) ? 1f : 0f);
+        float x = Held(KeyCode.RightArrow, KeyCode.D, GamepadButton.DpadRight) - Held(KeyCode.LeftArrow, KeyCode.A, GamepadButton.DpadLeft);
+        float y = Held(KeyCode.UpArrow, KeyCode.None, GamepadButton.DpadUp) - Held(KeyCode.DownArrow, KeyCode.None, GamepadButton.DpadDown);
+        var stick = Input.gamepadStick;
+        if (x == 0f) x = BeyondDeadZone(stick.X);
+        if (y == 0f) y = -BeyondDeadZone(stick.Y);
         return new Vector2(x, y) * keyDeflection;
+    }
+
+    private static float Held(KeyCode key, KeyCode other, GamepadButton pad) =>
+        Input.GetKey(key) || (other != KeyCode.None && Input.GetKey(other)) || Input.GetGamepadButton(pad) ? 1f : 0f;
+
+    /// <summary>The stick's lean past the dead zone, scaled back to -1 to 1.</summary>
+    private static float BeyondDeadZone(float lean)
+    {
+        float past = MathF.Abs(lean) - StickDeadZone;
+        return past <= 0f ? 0f : MathF.Sign(lean) * MathF.Min(past / (1f - StickDeadZone), 1f);
     }
 }

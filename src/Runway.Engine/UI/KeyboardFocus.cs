@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Runway.Engine;
 
 /// <summary>
-/// Lets the keyboard press the interface's buttons. The arrow keys move the focus to the nearest button that way;
-/// Enter or Space presses the focused button, or the one with the highest <see cref="Button.focusPriority"/> when
-/// nothing has the focus yet. Only buttons a click at their centre would press take part, so a button under a popup
-/// or behind a switched-off group is never reached. The focus shows from the first key until the pointer is used.
+/// Lets the keyboard and a gamepad press the interface's buttons. The arrow keys, the d-pad or a flick of the stick
+/// move the focus to the nearest button that way (or, on a <see cref="Slider"/>, left and right move its value);
+/// Enter, Space or the pad's A press the focused button, or the one with the highest <see cref="Button.focusPriority"/>
+/// when nothing has the focus yet; Escape or the pad's B press the topmost <see cref="Button.isCancel"/> button. Only
+/// buttons a click at their centre would press take part, so a button under a popup, behind a switched-off group or
+/// under something that covers the game is never reached. The focus shows from the first key until the pointer is used.
 /// </summary>
 public static class KeyboardFocus
 {
     private static readonly List<Button> candidates = new();
+    private static bool cancelUnclaimed;
 
     /// <summary>The button Enter or Space would press; null when none is focused.</summary>
     public static Button? current { get; private set; }
@@ -18,9 +21,27 @@ public static class KeyboardFocus
     /// <summary>Whether the focus should be drawn: the keyboard was used since the pointer last was.</summary>
     public static bool shown { get; private set; }
 
+    /// <summary>
+    /// True in a frame where Escape or the pad's B was pressed and no cancel button took it: the game's own step back
+    /// (opening a pause menu) may answer it.
+    /// </summary>
+    public static bool CancelUnclaimed()
+    {
+        UISystem.ProcessFrame();
+        return cancelUnclaimed;
+    }
+
+    /// <summary>Gives the focus to a button and shows it, as a menu opened from the keyboard does.</summary>
+    public static void Focus(Button button)
+    {
+        current = button;
+        shown = true;
+    }
+
     internal static void ProcessFrame(IReadOnlyList<UINode> drawList, Func<Vector2, Button?> buttonAt)
     {
         var input = Input.Raw;
+        cancelUnclaimed = false;
         if (input.PointerPressed)
         {
             shown = false;
@@ -32,7 +53,8 @@ public static class KeyboardFocus
         if (current is not null && !candidates.Contains(current)) current = null;
         if (shown) current ??= Default();
         if (Direction(input) is { } direction) Move(direction);
-        if (input.WasKeyPressed(KeyCode.Return) || input.WasKeyPressed(KeyCode.Space)) Press();
+        if (Confirm(input)) Press();
+        if (Cancel(input)) cancelUnclaimed = !PressCancel();
     }
 
     internal static void Reset()
@@ -40,18 +62,27 @@ public static class KeyboardFocus
         candidates.Clear();
         current = null;
         shown = false;
+        cancelUnclaimed = false;
     }
 
-    private static bool AnyKey(InputState input) => Direction(input) is not null || input.WasKeyPressed(KeyCode.Return) || input.WasKeyPressed(KeyCode.Space);
+    private static bool AnyKey(InputState input) => Direction(input) is not null || Confirm(input) || Cancel(input);
+
+    private static bool Confirm(InputState input) =>
+        input.WasKeyPressed(KeyCode.Return) || input.WasKeyPressed(KeyCode.Space) || input.WasGamepadButtonPressed(GamepadButton.A);
+
+    private static bool Cancel(InputState input) => input.WasKeyPressed(KeyCode.Escape) || input.WasGamepadButtonPressed(GamepadButton.B);
 
     private static Vector2? Direction(InputState input)
     {
-        if (input.WasKeyPressed(KeyCode.LeftArrow)) return -Vector2.UnitX;
-        if (input.WasKeyPressed(KeyCode.RightArrow)) return Vector2.UnitX;
-        if (input.WasKeyPressed(KeyCode.UpArrow)) return -Vector2.UnitY;
-        if (input.WasKeyPressed(KeyCode.DownArrow)) return Vector2.UnitY;
+        if (Pressed(input, KeyCode.LeftArrow, GamepadButton.DpadLeft, GamepadButton.StickLeft)) return -Vector2.UnitX;
+        if (Pressed(input, KeyCode.RightArrow, GamepadButton.DpadRight, GamepadButton.StickRight)) return Vector2.UnitX;
+        if (Pressed(input, KeyCode.UpArrow, GamepadButton.DpadUp, GamepadButton.StickUp)) return -Vector2.UnitY;
+        if (Pressed(input, KeyCode.DownArrow, GamepadButton.DpadDown, GamepadButton.StickDown)) return Vector2.UnitY;
         return null;
     }
+
+    private static bool Pressed(InputState input, KeyCode key, GamepadButton pad, GamepadButton stick) =>
+        input.WasKeyPressed(key) || input.WasGamepadButtonPressed(pad) || input.WasGamepadButtonPressed(stick);
 
     private static void Collect(IReadOnlyList<UINode> drawList, Func<Vector2, Button?> buttonAt)
     {
@@ -70,6 +101,11 @@ public static class KeyboardFocus
         if (current is null)
         {
             current = Default();
+            return;
+        }
+        if (direction.Y == 0f && current.GetComponent<Slider>() is { } slider)
+        {
+            slider.Step(direction.X);
             return;
         }
         var from = current.node.screenRect.center;
@@ -92,6 +128,18 @@ public static class KeyboardFocus
         shown = true;
         current ??= Default();
         current?.onClick.Invoke();
+    }
+
+    /// <summary>The topmost cancel button takes the press; false when none shows.</summary>
+    private static bool PressCancel()
+    {
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (!candidates[i].isCancel) continue;
+            candidates[i].onClick.Invoke();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The button of highest priority; among equals, the one drawn last (the top of what shows).</summary>

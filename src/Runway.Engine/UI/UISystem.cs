@@ -91,7 +91,8 @@ internal static class UISystem
         var raw = Input.Raw;
         // The frame is laid out either way; only a press or a held button needs to know what lies under the pointer.
         EnsureLayout();
-        if (Input.Blockers == 0) KeyboardFocus.ProcessFrame(drawList, buttonAtPoint);
+        // While something covers the game only the overlays' buttons are reached, as a click would reach them.
+        KeyboardFocus.ProcessFrame(drawList, buttonAtPoint);
         if (pressed is null && !raw.PointerPressed) return;
         var hit = HitTest(raw.PointerPosition);
         var hitButton = hit is null ? null : ButtonAt(hit);

@@ -16,6 +16,9 @@ public class PlayerController : Behaviour
 
     private static readonly KeyCode[] StartKeys = [KeyCode.Space, KeyCode.Return, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.A, KeyCode.D];
 
+    private static readonly GamepadButton[] StartButtons =
+        [GamepadButton.A, GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.StickLeft, GamepadButton.StickRight];
+
     private static readonly WaitForSeconds CollectEffectTime = new(1.0f);
     private static readonly WaitForSeconds BurnEffectTime = new(1.5f);
     private static readonly WaitForSeconds ConfettiDelay = new(2.0f);
@@ -165,11 +168,13 @@ public class PlayerController : Behaviour
         animator?.SetTrigger(START_GAME_TRIGGER);
     }
 
-    /// <summary>The keyboard starts the run too: Space, Enter, or a steering key.</summary>
+    /// <summary>The keyboard and a gamepad start the run too: Space, Enter, the pad's A, or a steering key or lean.</summary>
     private static bool StartKeyPressed()
     {
         foreach (var key in StartKeys)
             if (Input.GetKeyDown(key)) return true;
+        foreach (var button in StartButtons)
+            if (Input.GetGamepadButtonDown(button)) return true;
         return false;
     }
 

@@ -19,6 +19,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose()
     {
+        AudioListener.volume = 1f;
         AudioDevice.Current = null!;
         host.Dispose();
     }
@@ -35,6 +36,21 @@ public sealed class AudioSourceTests : IDisposable
         Assert.All(device.Plays, p => Assert.Equal(device.Plays[0].frame, p.frame));
         Assert.Equal(new[] { ding, ding, thud }, device.Plays.Select(p => p.clip));
         Assert.Equal(new[] { 1f, 0.5f, 1f }, device.Plays.Select(p => p.volume));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.8f, 0.4f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(float.NaN, 0.5f, 0.5f)]
+    [InlineData(2f, 0.5f, 0.5f)]
+    public void The_listeners_volume_scales_every_one_shot(float listener, float asked, float played)
+    {
+        host.Step();
+        AudioListener.volume = listener;
+
+        source.PlayOneShot(ding, asked);
+
+        Assert.Equal(played, device.Plays.Single().volume, 4);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ internal sealed class AdsFixture : IDisposable
 
     /// <summary>
     /// A press in the next frame and a release in the one after, at the centre of the rectangle; or, as a player
-    /// may, a click between two frames, or Enter or Escape.
+    /// may, a click between two frames, Enter or Escape, or a gamepad's A or B.
     /// </summary>
     public void Tap(Rect target, string gesture = "tap")
     {
@@ -64,6 +64,8 @@ internal sealed class AdsFixture : IDisposable
             case "quick click": Host.Input.Click(frame, target.center); break;
             case "enter": Host.Input.KeyTap(frame, KeyCode.Return); break;
             case "escape": Host.Input.KeyTap(frame, KeyCode.Escape); break;
+            case "pad a": Host.Input.GamepadPress(frame, GamepadButton.A); break;
+            case "pad b": Host.Input.GamepadPress(frame, GamepadButton.B); break;
             default: Host.Input.Tap(frame, target.center); break;
         }
         Host.RunFrames(2);

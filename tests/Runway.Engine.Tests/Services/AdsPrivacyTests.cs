@@ -8,6 +8,7 @@ public class AdsPrivacyTests
     [Theory]
     [InlineData("tap")]
     [InlineData("enter")]
+    [InlineData("pad a")]
     public void The_dialog_is_shown_once_and_the_answer_is_kept(string answer)
     {
         using var f = new AdsFixture();

@@ -72,6 +72,8 @@ public class AdsServiceTimingTests
     [InlineData("quick click")]
     [InlineData("enter")]
     [InlineData("escape")]
+    [InlineData("pad a")]
+    [InlineData("pad b")]
     public void The_interstitial_close_button_appears_after_two_seconds(string gesture)
     {
         using var f = new AdsFixture();

@@ -178,13 +178,7 @@ public class StageFlowTests
         game.Finger.Tap(ScriptedFinger.Centre);
         game.Steps(3);
         LevelManager.instance!.LevelFinished(true, 1);
-        var ui = GameFixture.Ui;
-        var decline = ui.coinsNoThanksButton!;
-        Assert.True(game.StepUntil(() => decline.GetComponent<CanvasGroup>()!.interactable, 60 * 10), "the offer could never be declined");
-        game.Seconds(0.2f);
-        game.Finger.Tap(decline);
-        Assert.True(game.StepUntil(() => ui.nextButton!.transform.localScale.X >= 0.99f, 60 * 10), "the reward flight never ended");
-        game.Finger.Tap(ui.nextButton!);
+        StageVisit.DeclineAndGoOn(game, GameFixture.Ui);
         game.Seconds(2.2f);
         var stage = FashionSetMain.instance!;
         var panel = stage.m_FashionSetUI!;

@@ -9,16 +9,21 @@ internal static class StageVisit
     /// <summary>Level scene 2 won before the fashion tutorial, its reward taken, the next button tapped, the stage settled.</summary>
     public static FashionSetMain Tutorial(GameFixture game)
     {
-        var ui = WonLevel(game, 2);
+        DeclineAndGoOn(game, WonLevel(game, 2));
+        game.Seconds(2.6f);
+        Assert.True(FashionSetMain.instance!.isTutorialMode);
+        return FashionSetMain.instance;
+    }
+
+    /// <summary>On a win panel: the reward's offer declined once it may be, the flight landed, the next button tapped.</summary>
+    public static void DeclineAndGoOn(GameFixture game, UIHandler ui)
+    {
         var decline = ui.coinsNoThanksButton!;
         Assert.True(game.StepUntil(() => decline.GetComponent<CanvasGroup>()!.interactable, 60 * 10), "the offer could never be declined");
         game.Seconds(0.2f);
         game.Finger.Tap(decline);
         Assert.True(game.StepUntil(() => ui.nextButton!.transform.localScale.X >= 0.99f, 60 * 10), "the reward flight never ended");
         game.Finger.Tap(ui.nextButton!);
-        game.Seconds(2.6f);
-        Assert.True(FashionSetMain.instance!.isTutorialMode);
-        return FashionSetMain.instance;
     }
 
     /// <summary>Level scene 3 won with a balance and nothing collected, the camera carried onto the stage and settled.</summary>

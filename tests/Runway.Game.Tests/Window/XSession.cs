@@ -114,11 +114,33 @@ internal sealed class XSession : IDisposable
     /// <summary>A click with no time between press and release, at a fraction of the window.</summary>
     public void Click(float fx, float fy)
     {
-        var (_, geometry) = Xdotool(display, "getwindowgeometry", "--shell", Window);
-        var values = geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        var values = Geometry();
         int x = values["X"] + (int)(values["WIDTH"] * fx), y = values["Y"] + (int)(values["HEIGHT"] * fy);
         Xdotool(display, "mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
     }
+
+    /// <summary>A key or a chord as xdotool names it ("Escape", "F11", "alt+Return"), sent to the window.</summary>
+    public void Key(string name)
+    {
+        Xdotool(display, "windowfocus", Window);
+        Xdotool(display, "key", name);
+    }
+
+    /// <summary>The window's size in pixels, as the X server has it now.</summary>
+    public (int Width, int Height) Size()
+    {
+        var values = Geometry();
+        return (values["WIDTH"], values["HEIGHT"]);
+    }
+
+    private Dictionary<string, int> Geometry()
+    {
+        var (_, geometry) = Xdotool(display, "getwindowgeometry", "--shell", Window);
+        return geometry.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('=')).Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+    }
+
+    public bool HasEnded => game.HasExited;
 
     public void Dispose()
     {

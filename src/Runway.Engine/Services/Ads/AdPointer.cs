@@ -25,15 +25,19 @@ internal static class AdPointer
         if (!now.PointerHeld && now.PointerReleased) Release(now);
     }
 
-    /// <summary>Enter or Space accepts the privacy dialog; they or Escape close an advertisement once it may be closed.</summary>
+    /// <summary>
+    /// Enter, Space or a pad's A accept the privacy dialog; they, Escape or the pad's B close an advertisement once it
+    /// may be closed.
+    /// </summary>
     private static void Keys(InputState now)
     {
-        bool confirm = now.WasKeyPressed(KeyCode.Return) || now.WasKeyPressed(KeyCode.Space);
+        bool confirm = now.WasKeyPressed(KeyCode.Return) || now.WasKeyPressed(KeyCode.Space) || now.WasGamepadButtonPressed(GamepadButton.A);
+        bool back = now.WasKeyPressed(KeyCode.Escape) || now.WasGamepadButtonPressed(GamepadButton.B);
         if (AdService.IsPrivacyDialogShowing)
         {
             if (confirm) AdService.AcceptPrivacy();
         }
-        else if (AdService.Showing != AdShowKind.None && (confirm || now.WasKeyPressed(KeyCode.Escape)))
+        else if (AdService.Showing != AdShowKind.None && (confirm || back))
         {
             AdService.CloseByPlayer();
         }

@@ -16,7 +16,7 @@ public static class ServicesPrefab
         sdk.AddComponent<SDKManager>().SDK_Events = new SDKEventHandler?[] { new AnalyticsHandler() };
         var tuning = Root("PlayerConfigs");
         tuning.AddComponent<PlayerConfigs>();
-        return new[] { ads, sound, sdk, tuning };
+        return new[] { ads, sound, sdk, tuning, PauseMenuPrefab.Build() };
     }
 
     private static GameObject Root(string name)

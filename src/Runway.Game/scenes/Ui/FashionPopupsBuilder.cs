@@ -21,6 +21,8 @@ internal static class FashionPopupsBuilder
         UiKit.IconAt(price.transform, "Price Coin", Icon.Coin, new Vector2(0f, 0.5f), 110f, new Vector2(72f, 0f));
         panel.askBuyPopupCoinsText = UiKit.Outline(UiKit.Text(price.transform, "Price Text", "0", 88f, UiPalette.Gold, new Vector2(40f, 0f)), UiPalette.GoldOutline, 6f);
         panel.askNoButton = UiKit.Button(card.transform, "No Button", UiKit.Top, new Vector2(280f, 140f), new Vector2(-220f, 1085f), UiPalette.Decline, "NO");
+        // Escape or a pad's B answer no, as a step back.
+        panel.askNoButton.isCancel = true;
         panel.askYesButton = UiKit.Button(card.transform, "Yes Button", UiKit.Top, new Vector2(420f, 150f), new Vector2(165f, 1085f), UiPalette.Go, "BUY", Icon.Check);
         panel.askPropBuyParticles = UiEffects.BurstAt(effects, "Prop Buy Burst", frame, 4f, ParticlePresets.UnlockBurst);
         return layer;
@@ -65,6 +67,7 @@ internal static class FashionPopupsBuilder
         UiKit.TextBox(card.transform, "No Money Hint", "Win levels or grab free coins to buy this prop.", 44f, UiPalette.InkSoft, UiKit.Top, new Vector2(700f, 120f), new Vector2(0f, 505f));
         var ok = UiKit.Button(card.transform, "OK Button", UiKit.Top, new Vector2(360f, 150f), new Vector2(0f, 665f), UiPalette.Go, "OK");
         ok.onClick.AddListener(panel.OnNoMoneyOk);
+        ok.isCancel = true;
         return layer;
     }
 

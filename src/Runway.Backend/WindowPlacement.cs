@@ -1,0 +1,64 @@
+using Raylib_cs;
+using Runway.Engine;
+
+namespace Runway.Backend;
+
+/// <summary>
+/// Keeps the window and <see cref="Screen"/> in step: opens it where the game last left it (when that place is still on
+/// a monitor), switches borderless full screen on the window's monitor whenever <see cref="Screen.fullScreen"/>
+/// changes, and reports the windowed place back so the game can store it.
+/// </summary>
+internal sealed class WindowPlacement
+{
+    /// <summary>
+    /// The 1080 x 1920 reference layout at a third of its size: the smallest text (40 units) still reads at some 13
+    /// pixels, and the whole portrait width fits.
+    /// </summary>
+    public const int MinWidth = 360;
+    public const int MinHeight = 640;
+
+    private bool full;
+
+    public void Open()
+    {
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        full = false;
+        if (Screen.windowedRect is { } r && OnSomeMonitor(r))
+        {
+            Raylib.SetWindowSize(Math.Max(r.width, MinWidth), Math.Max(r.height, MinHeight));
+            Raylib.SetWindowPosition(r.x, r.y);
+        }
+        Follow();
+    }
+
+    /// <summary>Once a frame, before the game's frame: the switch first, then where the window stands.</summary>
+    public void Follow()
+    {
+        if (Screen.fullScreen != full)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            // A window system that refuses keeps the switch where the window really is.
+            Screen.fullScreen = full;
+            return;
+        }
+        if (full || Raylib.IsWindowMinimized()) return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        // The minimum is a hint that a window manager enforces; with none (or one that ignores it) the game does.
+        if (width < MinWidth || height < MinHeight) Raylib.SetWindowSize(Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+        var at = Raylib.GetWindowPosition();
+        Screen.windowedRect = new WindowRect((int)at.X, (int)at.Y, Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+    }
+
+    /// <summary>A monitor unplugged since the last start must not leave the window out of sight.</summary>
+    private static bool OnSomeMonitor(WindowRect r)
+    {
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var m = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (r.x + 40 >= m.X && r.x + 40 < m.X + w && r.y + 20 >= m.Y && r.y + 20 < m.Y + h) return true;
+        }
+        return false;
+    }
+}
