@@ -77,7 +77,12 @@ public sealed class Transform
     public Vector3 localEulerAngles
     {
         get => EulerMath.ToEuler(localRot);
-        set => localRotation = EulerMath.FromEuler(value);
+        set
+        {
+            // Not normalised again: the angles' quaternion is already unit, and a second rounding moves pixels.
+            localRot = EulerMath.FromEuler(value);
+            Moved();
+        }
     }
 
     public Matrix4x4 localToWorldMatrix
