@@ -28,10 +28,12 @@ public static class LevelSceneBuilder
         var things = RunwayThings.Build(level, wardrobe);
         roots.AddRange(things);
         Sprite? model = null;
+        RandomClothesSelector? selector = null;
         if (level.Display is not null)
         {
             var display = CharacterFactory.Display(wardrobe, level.Display).root;
             model = Sprite.FromModel("Model", display, 300, 440);
+            selector = display.GetComponent<RandomClothesSelector>();
             roots.Add(display);
         }
         roots.Add(SpectatorRowPrefab.Build(wardrobe, level));
@@ -43,6 +45,7 @@ public static class LevelSceneBuilder
         var run = RunInterfacePrefab.Build(level.Theme, model);
         var ui = run.handler;
         runner.Controller.uiHandler = ui;
+        if (runner.Controller.clothesHandler is { } outfit) GoalStripBuilder.Build(ui, level, wardrobe, outfit, selector, model);
         var fashion = FashionPanelPrefab.Build(run);
         roots.AddRange(run.roots);
         roots.AddRange(fashion.roots);
