@@ -311,6 +311,7 @@ public class PlayerController : Behaviour
         if (joyStick is not null) joyStick.enabled = false;
         Tweens.MoveX(transform, 0f, 1.5f);
         rating = clothesHandler?.GetRating(SceneManager.GetActiveScene().buildIndex) ?? 0;
+        trigger.GetComponent<JudgingMoment>()?.Judge(rating);
         var crowd = trigger.GetComponent<SpectatorsHandler>();
         if (crowd is null) return;
         if (rating <= 0)

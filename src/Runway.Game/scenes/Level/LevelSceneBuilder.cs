@@ -36,7 +36,8 @@ public static class LevelSceneBuilder
             selector = display.GetComponent<RandomClothesSelector>();
             roots.Add(display);
         }
-        roots.Add(SpectatorRowPrefab.Build(wardrobe, level));
+        var crowd = SpectatorRowPrefab.Build(wardrobe, level);
+        roots.Add(crowd);
         var reveal = TriggerVolume.Build("RevealVolume", "Untagged", level, level.RevealZ);
         var revealStage = reveal.AddComponent<EnableObjectsAtTheEnd>();
         roots.Add(reveal);
@@ -45,6 +46,7 @@ public static class LevelSceneBuilder
         var run = RunInterfacePrefab.Build(level.Theme, model);
         var ui = run.handler;
         runner.Controller.uiHandler = ui;
+        Judging(crowd, camera, run.ratingBadge, level);
         if (runner.Controller.clothesHandler is { } outfit) GoalStripBuilder.Build(ui, level, wardrobe, outfit, selector, model);
         var fashion = FashionPanelPrefab.Build(run);
         roots.AddRange(run.roots);
@@ -75,5 +77,16 @@ public static class LevelSceneBuilder
         roots.Add(stage.Root);
 
         foreach (var root in roots) root.SetActive(true);
+    }
+
+    /// <summary>The crowd's verdict: the badge stands over the far end of the crowd, by the finish.</summary>
+    private static void Judging(GameObject crowd, CameraController camera, RatingBadge badge, LevelData level)
+    {
+        var judging = crowd.AddComponent<JudgingMoment>();
+        judging.cameraController = camera;
+        judging.badge = badge;
+        var point = new GameObject("Verdict Point", crowd.transform);
+        point.transform.localPosition = new Vector3(0f, 5f, LevelLayout.SpectatorGap - 1f);
+        badge.anchor = point.transform;
     }
 }
