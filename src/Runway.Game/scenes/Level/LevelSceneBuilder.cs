@@ -46,6 +46,8 @@ public static class LevelSceneBuilder
         var run = RunInterfacePrefab.Build(level.Theme, model);
         var ui = run.handler;
         runner.Controller.uiHandler = ui;
+        runner.Controller.screenFlash = run.screenFlash;
+        runner.Controller.cameraShake = camera.GetComponent<CameraShake>();
         Judging(crowd, camera, run.ratingBadge, level);
         if (runner.Controller.clothesHandler is { } outfit) GoalStripBuilder.Build(ui, level, wardrobe, outfit, selector, model);
         var fashion = FashionPanelPrefab.Build(run);

@@ -17,6 +17,7 @@ public static class RunInterfacePrefab
         var stick = Stick(root);
         StartPanelBuilder.Build(root, handler, theme, model);
         RunHeaderBuilder.Build(root, handler, theme);
+        var flash = ScreenFlashBuilder.Build(root);
         var backdrop = WinPanelBuilder.Backdrop(root, handler);
         var badge = RatingBadgeBuilder.Build(root, handler.winLoseBG!);
         var win = WinPanelBuilder.Build(root, handler);
@@ -24,7 +25,7 @@ public static class RunInterfacePrefab
         RewardFlightBuilder.Build(win.transform, effects.transform, handler);
         handler.confettiBlastParticles = UiEffects.ConfettiBlast(effects.transform, handler.stars[1].GetComponent<UINode>()!);
         Bind(handler);
-        return new RunInterface(canvas.gameObject, effects, handler, stick, win, backdrop, badge);
+        return new RunInterface(canvas.gameObject, effects, handler, stick, win, backdrop, badge, flash);
     }
 
     /// <summary>
