@@ -3,12 +3,14 @@ using System.Numerics;
 /// <summary>
 /// The goal under the theme chip while running: one card per piece the theme wants, each with the garment's picture,
 /// ticking when the runner wears it and clearing when a flame thrower or a fan strips it. A random level's pieces are
-/// shown once its model is dressed and the theme is fixed.
+/// shown once its model is dressed and the theme is fixed. The goal fades in when the start panel goes, which tells
+/// the same in words.
 /// </summary>
 public class GoalStrip : Behaviour
 {
     private const float TickTime = 0.3f;
     private const float CardPunch = 0.25f;
+    private const float RevealTime = 0.3f;
 
     public ClothesHandler? outfit;
     public RandomClothesSelector? randomClothesSelector;
@@ -21,22 +23,28 @@ public class GoalStrip : Behaviour
     public Sprite?[] garmentPictures = [];
     public Sprite? anyDressPicture;
 
+    /// <summary>The goal's group (the strip, and a random level's portrait), hidden while <see cref="startPanel"/> shows.</summary>
+    public CanvasGroup? shown;
+    public GameObject? startPanel;
+    private bool revealed;
+
     private bool[] worn = [];
-    private int[] shown = [];
+    private int[] pictured = [];
 
     public bool IsTicked(int piece) => piece >= 0 && piece < worn.Length && worn[piece];
 
     protected override void Awake()
     {
         worn = new bool[cards.Length];
-        shown = new int[cards.Length];
-        Array.Fill(shown, int.MinValue);
+        pictured = new int[cards.Length];
+        Array.Fill(pictured, int.MinValue);
         foreach (var tick in ticks)
             if (tick is not null) tick.transform.localScale = Vector3.Zero;
     }
 
     protected override void LateUpdate()
     {
+        Reveal();
         if (goal is null && randomClothesSelector is { ThemeFixed: true } selector) goal = ThemeGoal.For(selector.Theme);
         if (goal is null || outfit is null) return;
         var now = outfit.Outfit;
@@ -49,10 +57,17 @@ public class GoalStrip : Behaviour
         }
     }
 
+    private void Reveal()
+    {
+        if (revealed || (startPanel is not null && startPanel.activeInHierarchy)) return;
+        revealed = true;
+        if (shown is not null) Tweens.Fade(shown, 1f, RevealTime);
+    }
+
     private void ShowGarment(int piece, int garment)
     {
-        if (shown[piece] == garment || pictures[piece] is not { } picture) return;
-        shown[piece] = garment;
+        if (pictured[piece] == garment || pictures[piece] is not { } picture) return;
+        pictured[piece] = garment;
         picture.sprite = garment == ThemeGoal.AnyGarment ? anyDressPicture : garment >= 0 && garment < garmentPictures.Length ? garmentPictures[garment] : null;
         picture.color = picture.sprite is null ? Color.Clear : Color.White;
     }

@@ -12,6 +12,10 @@ public class GoalStripFlowTests
         var outfit = GameFixture.Runner.clothesHandler!;
         game.Step();
         Assert.False(strip.IsTicked(0));
+        Assert.Equal(0f, strip.shown!.alpha);
+        GameFixture.Ui.DisableStartPanel();
+        game.Seconds(0.4f);
+        Assert.Equal(1f, strip.shown.alpha, 2);
 
         outfit.NewClothingCollected(GarmentType.Top, 8);
         outfit.NewClothingCollected(GarmentType.Footwear, 16);

@@ -20,7 +20,9 @@ public static class PickupModel
         model.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         var frame = new GameObject("Garment", model.transform);
         var parts = new List<GameObject>();
-        GarmentModels.Build(garment, new FigureSkeleton(frame.transform), parts);
+        var skeleton = new FigureSkeleton(frame.transform);
+        GarmentModels.Build(garment, skeleton, parts);
+        PickupForm.Build(garment.Type, skeleton, parts);
         Fit(frame.transform, model.transform);
         if (glow) Glow(model.transform, garment.Colors.Primary);
         return model;

@@ -2,7 +2,8 @@ using System.Numerics;
 
 /// <summary>
 /// The goal in view while running, under the theme chip: a card per piece the theme wants (<see cref="GoalStrip"/>)
-/// and, on a random level, the model to copy on a portrait card. Both sit in the header's overlay and fade with it.
+/// and, on a random level, the model to copy on a portrait card. Both sit in the header's overlay and fade with it;
+/// they come in when the start panel goes.
 /// </summary>
 internal static class GoalStripBuilder
 {
@@ -14,7 +15,9 @@ internal static class GoalStripBuilder
 
     public static GoalStrip Build(UIHandler handler, LevelData level, Wardrobe wardrobe, ClothesHandler outfit, RandomClothesSelector? selector, Sprite? model)
     {
-        var overlay = handler.CharacterUI!.transform;
+        var layer = UiKit.Stretch(handler.CharacterUI!.transform, "Run Goal");
+        var group = UiKit.Group(layer, 0f, live: false);
+        var overlay = layer.transform;
         var authored = ThemeTable.Authored(level.Scene);
         var goal = authored is null ? null : ThemeGoal.For(authored);
         int count = goal?.Count ?? 3;
@@ -22,6 +25,8 @@ internal static class GoalStripBuilder
         strip.outfit = outfit;
         strip.randomClothesSelector = selector;
         strip.goal = goal;
+        strip.shown = group;
+        strip.startPanel = handler.startUI?.gameObject;
         Cards(strip, count);
         strip.garmentPictures = Pictures(level, wardrobe);
         strip.anyDressPicture = FirstDress(level, wardrobe);
