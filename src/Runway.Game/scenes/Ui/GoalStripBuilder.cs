@@ -78,16 +78,6 @@ internal static class GoalStripBuilder
         level.Pickups.FirstOrDefault(p => p.Type == GarmentType.Dress) is { } dress ? GarmentPictures.For(wardrobe, dress.Id) : null;
 
     /// <summary>The model to copy, on a card at the right under the coin counter, shown once it is dressed.</summary>
-    private static void Portrait(Transform overlay, Sprite model)
-    {
-        var card = UiKit.Card(overlay, "Model Portrait", UiKit.TopRight, PortraitSize, new Vector2(-PortraitSize.X * 0.5f - 24f, PortraitTop + PortraitSize.Y * 0.5f));
-        card.cornerRadius = 40f;
-        card.raycastTarget = false;
-        var picture = UiKit.Shape(card.transform, "Model Picture", UiKit.Centre, PortraitSize - new Vector2(16f), Vector2.Zero, ImageShape.RoundedRect, Color.Clear);
-        picture.preserveAspect = true;
-        picture.raycastTarget = false;
-        var show = card.gameObject.AddComponent<ModelPicture>();
-        show.image = picture;
-        show.model = model;
-    }
+    private static void Portrait(Transform overlay, Sprite model) =>
+        ModelCardBuilder.Build(overlay, "Model Portrait", UiKit.TopRight, PortraitSize, new Vector2(-PortraitSize.X * 0.5f - 24f, PortraitTop + PortraitSize.Y * 0.5f), model, inset: 16f).cornerRadius = 40f;
 }
