@@ -17,6 +17,7 @@ public class JudgingMomentTests
         var runner = GameFixture.Runner;
         var badge = EngineObject.FindFirstObjectByType<RatingBadge>(includeInactive: true)!;
         Assert.True(badge.IsShown, "no badge at the spectator trigger");
+        Assert.Equal((win, !win), (GameObject.Find("Crowd Cheer") is not null, GameObject.Find("Crowd Boo") is not null));
         Assert.True(Camera.main!.GetComponent<CameraController>()!.shouldFollow, "the level ended at the spectator trigger");
 
         game.Seconds(1f);

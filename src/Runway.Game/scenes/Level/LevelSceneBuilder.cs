@@ -90,5 +90,21 @@ public static class LevelSceneBuilder
         var point = new GameObject("Verdict Point", crowd.transform);
         point.transform.localPosition = new Vector3(0f, 5f, LevelLayout.SpectatorGap - 1f);
         badge.anchor = point.transform;
+        judging.cheer = CrowdEffect(crowd.transform, "Crowd Cheer", ParticlePresets.Confetti, level);
+        judging.boo = CrowdEffect(crowd.transform, "Crowd Boo", ParticlePresets.SmokePuff, level);
+    }
+
+    /// <summary>An effect over each side of the crowd's far half, where a camera behind the runner still sees it.</summary>
+    private static GameObject CrowdEffect(Transform crowd, string name, Func<GameObject, ParticleSystem> preset, LevelData level)
+    {
+        var root = new GameObject(name, crowd);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var at = new GameObject(name + (side < 0f ? " Left" : " Right"), root.transform);
+            at.transform.localPosition = new Vector3(side * (level.ClampPos + LevelLayout.SpectatorSideOffset * 0.5f), 2.5f, LevelLayout.SpectatorGap * 0.7f);
+            preset(at).playOnAwake = true;
+        }
+        root.SetActive(false);
+        return root;
     }
 }
