@@ -19,7 +19,7 @@ internal sealed class WindowPlacement
 
     private bool full;
 
-    public void Open()
+    public void Open(bool fitScreen)
     {
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         full = false;
@@ -28,7 +28,7 @@ internal sealed class WindowPlacement
             Raylib.SetWindowSize(Math.Max(r.width, MinWidth), Math.Max(r.height, MinHeight));
             Raylib.SetWindowPosition(r.x, r.y);
         }
-        else FitMonitor();
+        else if (fitScreen) FitMonitor();
         Follow();
     }
 

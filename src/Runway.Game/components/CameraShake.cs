@@ -2,7 +2,7 @@ using System.Numerics;
 
 /// <summary>
 /// A slight shake of the camera: a small offset on top of wherever the camera was put this frame, swinging on two
-/// fixed frequencies and dying away, taken off again next frame. Off while <see cref="MotionFeedback.CameraShake"/> is.
+/// fixed frequencies and dying away, taken off again next frame. Off while <see cref="GameSettings.reduceMotion"/> is on.
 /// </summary>
 public class CameraShake : Behaviour
 {
@@ -16,7 +16,7 @@ public class CameraShake : Behaviour
 
     public void Shake()
     {
-        if (!MotionFeedback.CameraShake) return;
+        if (GameSettings.reduceMotion) return;
         left = duration;
     }
 
@@ -27,7 +27,7 @@ public class CameraShake : Behaviour
         applied = Vector3.Zero;
         if (left <= 0f) return;
         left = MathF.Max(left - Time.deltaTime, 0f);
-        if (!MotionFeedback.CameraShake || left <= 0f) return;
+        if (GameSettings.reduceMotion || left <= 0f) return;
         float fade = left / MathF.Max(duration, 1e-4f);
         float phase = (duration - left) * 60f;
         applied = new Vector3(MathF.Sin(phase * 1.9f), MathF.Sin(phase * 2.7f + 1f) * 0.6f, 0f) * (amplitude * fade);

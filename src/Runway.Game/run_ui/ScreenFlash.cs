@@ -1,6 +1,6 @@
 /// <summary>
 /// A flash of the screen's edge in the hazard colour when a flame thrower or a fan hits the runner, fading in a few
-/// tenths of a second. Off while <see cref="MotionFeedback.ScreenFlash"/> is.
+/// tenths of a second. Off while <see cref="GameSettings.reduceMotion"/> is on.
 /// </summary>
 public class ScreenFlash : Behaviour
 {
@@ -10,7 +10,7 @@ public class ScreenFlash : Behaviour
 
     public void Flash()
     {
-        if (group is null || !MotionFeedback.ScreenFlash) return;
+        if (group is null || GameSettings.reduceMotion) return;
         Tweens.KillTarget(group);
         group.alpha = peak;
         Tweens.Fade(group, 0f, fadeTime).SetEase(Ease.OutSine);

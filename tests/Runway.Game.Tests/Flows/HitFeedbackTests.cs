@@ -3,7 +3,7 @@ using Runway.Tools;
 
 namespace Runway.Game.Tests.Flows;
 
-/// <summary>What a player feels on the runway: a hazard's shake and flash (each with its switch), and a coin streak's rising chime.</summary>
+/// <summary>What a player feels on the runway: a hazard's shake and flash (off with reduce motion), and a coin streak's rising chime.</summary>
 public sealed class HitFeedbackTests : IDisposable
 {
     private readonly RecordingAudioDevice device = new();
@@ -13,19 +13,17 @@ public sealed class HitFeedbackTests : IDisposable
     public void Dispose()
     {
         AudioDevice.Current = null!;
-        MotionFeedback.CameraShake = true;
-        MotionFeedback.ScreenFlash = true;
+        GameSettings.Reset();
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_flame_shakes_the_camera_and_flashes_the_edge_unless_switched_off(bool shake, bool flash)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flame_shakes_the_camera_and_flashes_the_edge_unless_motion_is_reduced(bool reduceMotion)
     {
         using var game = Running(1);
-        MotionFeedback.CameraShake = shake;
-        MotionFeedback.ScreenFlash = flash;
+        GameSettings.reduceMotion = reduceMotion;
+        bool shake = !reduceMotion, flash = !reduceMotion;
         var runner = GameFixture.Runner;
         var camera = Camera.main!.GetComponent<CameraShake>()!;
         var edge = EngineObject.FindFirstObjectByType<ScreenFlash>()!;
