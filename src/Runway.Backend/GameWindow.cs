@@ -56,6 +56,7 @@ public static class GameWindow
         {
             var host = Create(scenes);
             host.Opened = StartLine;
+            host.fitScreen = true;
             host.Run();
         }
         finally

@@ -39,6 +39,12 @@ public sealed class WindowHost
 
     public int height { get; init; } = DefaultHeight;
 
+    /// <summary>
+    /// Whether a first window (no stored place) shrinks to fit a screen shorter than it: the player's window does, a
+    /// tool that asked for an exact size does not.
+    /// </summary>
+    public bool fitScreen { get; set; }
+
     /// <summary>Called once when the player closes the window, before any object is destroyed (flush saves here).</summary>
     public Action? OnQuit { get; set; }
 
@@ -52,7 +58,7 @@ public sealed class WindowHost
     public void Run(int entryScene = 0)
     {
         Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        placement.Open();
+        placement.Open(fitScreen);
         WindowIcon.Apply();
         Opened?.Invoke();
         Raylib.SetTargetFPS(60);

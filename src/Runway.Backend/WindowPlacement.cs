@@ -19,7 +19,7 @@ internal sealed class WindowPlacement
 
     private bool full;
 
-    public void Open()
+    public void Open(bool fitScreen)
     {
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         full = false;
@@ -28,7 +28,26 @@ internal sealed class WindowPlacement
             Raylib.SetWindowSize(Math.Max(r.width, MinWidth), Math.Max(r.height, MinHeight));
             Raylib.SetWindowPosition(r.x, r.y);
         }
+        else if (fitScreen) FitMonitor();
         Follow();
+    }
+
+    /// <summary>
+    /// A first start on a screen shorter than the portrait window (a 1366x768 laptop) shrinks the window, in its shape,
+    /// to nine tenths of the monitor's height and centres it: its bottom buttons must not sit under the panel or off
+    /// the screen.
+    /// </summary>
+    private static void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (mh <= 0 || height <= mh * 9 / 10) return;
+        int fitHeight = Math.Max(mh * 9 / 10, MinHeight);
+        int fitWidth = Math.Max(width * fitHeight / height, MinWidth);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        Raylib.SetWindowPosition((int)at.X + Math.Max(0, (mw - fitWidth) / 2), (int)at.Y + Math.Max(0, (mh - fitHeight) / 2));
     }
 
     /// <summary>Once a frame, before the game's frame: the switch first, then where the window stands.</summary>

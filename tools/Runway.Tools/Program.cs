@@ -12,6 +12,7 @@ ToolCommand[] commands =
     new("fuzz", "feeds damaged save files, preference files and remote answers to the readers", FuzzCommand.Run),
     new("screenshot", "--out file.png [--scene N | --demo] [--frames F] [--width W --height H] [--tap T]: one scene in a real window", ScreenshotCommand.Run),
     new("contactsheet", "--out sheet.png [--title] [--scenes 1-10]: several scenes in one real window, on one sheet", ContactSheetCommand.Run),
+    new("pickups", "--out sheet.png [--ahead Z]: every garment's pickup on the runway, as the run camera sees it, on one sheet", PickupSheetCommand.Run),
     new("sounds", "--out DIR: writes each synthesised sound effect as a WAV file", SoundsCommand.Run),
     new("journey", "--out DIR [--data-dir DIR] [--resume]: plays a player's first session in the real window, with pictures", JourneyCommand.Run),
     new("crashtest-worker", "the game that crashtest kills", CrashWorkerCommand.Run, Listed: false),

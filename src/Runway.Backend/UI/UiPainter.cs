@@ -29,10 +29,28 @@ public sealed class UiPainter : IFramePainter
     public void Draw()
     {
         if (regular is null || bold is null) return;
-        Shapes.Begin();
         var list = Canvas.drawList;
+        MakePictures(list);
+        Shapes.Begin();
         for (int i = 0; i < list.Count; i++) DrawNode(list[i]);
         Shapes.End();
+    }
+
+    /// <summary>
+    /// Renders the model pictures this frame shows for the first time before the shapes start: a picture drawn into
+    /// its texture in the middle of the shapes would leave the rest of the frame's interface drawn in the wrong place.
+    /// </summary>
+    private void MakePictures(IReadOnlyList<UINode> list)
+    {
+        if (sprites is null) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var node = list[i];
+            if (node.effectiveAlpha <= 0.002f) continue;
+            var graphics = node.graphics;
+            for (int j = 0; j < graphics.Count; j++)
+                if (graphics[j] is Image { enabled: true, sprite: { } sprite }) sprites.TryGetTexture(sprite, out _);
+        }
     }
 
     /// <summary>A halo behind the button the keyboard would press, in a colour that reads on white cards and dark backdrops alike.</summary>

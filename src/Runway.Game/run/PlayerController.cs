@@ -55,6 +55,15 @@ public class PlayerController : Behaviour
     public GameObject? lastBottom;
     public Vector3 previousClick;
 
+    /// <summary>The hit of a flame thrower or a fan is felt: the camera shakes slightly and the screen's edge flashes.</summary>
+    public CameraShake? cameraShake;
+    public ScreenFlash? screenFlash;
+
+    /// <summary>Coins taken this close together make a streak, each one chiming a step higher, up to a ceiling.</summary>
+    public const float CoinStreakGap = 0.6f;
+    public const float CoinStreakStep = 0.06f;
+    public const int CoinStreakMax = 8;
+
     /// <summary>Where the runway ends: a runner past it that has not ended the level loses it, so no run goes on forever.</summary>
     public float runwayEndZ = float.PositiveInfinity;
 
@@ -65,6 +74,8 @@ public class PlayerController : Behaviour
     private readonly EffectTimeout burnEffectTimeout = new(BurnEffectTime);
     private Tween bodyTween;
     private bool levelEnded;
+    private int coinStreak;
+    private float lastCoinTime = float.NegativeInfinity;
 
     protected override void Awake()
     {
@@ -284,6 +295,13 @@ public class PlayerController : Behaviour
         }
         clothesHandler?.NewClothingCollected(0, 0);
         Play(audioManager?.fanSFX, false);
+        Hit();
+    }
+
+    private void Hit()
+    {
+        cameraShake?.Shake();
+        screenFlash?.Flash();
     }
 
     private void BlowOff(ref GameObject? pickup, float height)
@@ -300,14 +318,20 @@ public class PlayerController : Behaviour
         clothesHandler?.NewClothingCollected(0, 0);
         RestartEffect(clothingBurnPS, new Vector3(0f, 2.5f, 3f), DISABLE_BURN_EFFECT, burnEffectTimeout);
         Play(audioManager?.flameThrowerSFX, false);
+        Hit();
     }
 
     private void Coin(CoinHandler coin)
     {
         coin.Collected();
         if (LevelManager.instance.IsAlive()) LevelManager.instance.CoinCollected();
-        if (AudioManager.instance.IsAlive()) AudioManager.instance.PlaySFX(AudioManager.instance.coinSFX, 1f, true);
+        coinStreak = Time.time - lastCoinTime <= CoinStreakGap ? Math.Min(coinStreak + 1, CoinStreakMax) : 0;
+        lastCoinTime = Time.time;
+        if (AudioManager.instance.IsAlive()) AudioManager.instance.PlaySFXAtPitch(AudioManager.instance.coinSFX, 1f, true, CoinPitch(coinStreak));
     }
+
+    /// <summary>The coin sound's pitch at a streak of that many coins before this one.</summary>
+    public static float CoinPitch(int streak) => 1f + Math.Clamp(streak, 0, CoinStreakMax) * CoinStreakStep;
 
     private void Spectators(GameObject trigger)
     {
@@ -316,6 +340,7 @@ public class PlayerController : Behaviour
         if (joyStick is not null) joyStick.enabled = false;
         Tweens.MoveX(transform, 0f, 1.5f);
         rating = clothesHandler?.GetRating(SceneManager.GetActiveScene().buildIndex) ?? 0;
+        trigger.GetComponent<JudgingMoment>()?.Judge(rating);
         var crowd = trigger.GetComponent<SpectatorsHandler>();
         if (crowd is null) return;
         if (rating <= 0)

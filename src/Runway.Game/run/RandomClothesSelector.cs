@@ -23,6 +23,9 @@ public class RandomClothesSelector : Behaviour
     /// <summary>The theme the runner is rated against: the unique ids of the drawn top, bottom and shoes.</summary>
     public RandomTheme Theme => new(TopUniqueId, BottomUniqueId, ShoesUniqueId);
 
+    /// <summary>True once the theme's ids have been read from the dressed model (half a second in).</summary>
+    public bool ThemeFixed { get; private set; }
+
     protected override void Start()
     {
         StartCoroutine(nameof(GetCLothestype), GetCLothestype());
@@ -121,6 +124,7 @@ public class RandomClothesSelector : Behaviour
         PlayerPrefs.SetInt(PreferenceKeys.TopUnique, TopUniqueId);
         PlayerPrefs.SetInt(PreferenceKeys.BottomUnique, BottomUniqueId);
         PlayerPrefs.SetInt(PreferenceKeys.ShoesUnique, ShoesUniqueId);
+        ThemeFixed = true;
     }
 
     private static void ReadActive(GameObject[] entries, ref int typeId, ref int uniqueId)

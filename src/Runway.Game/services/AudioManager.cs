@@ -49,6 +49,17 @@ public sealed class AudioManager : Behaviour
         if (transientHaptic) Haptics.PlayTransient(1f, 0f);
     }
 
+    /// <summary>As <see cref="PlaySFX"/>, at the given pitch for this one voice; the source's pitch is left as it was.</summary>
+    public void PlaySFXAtPitch(AudioClip? clip, float volume, bool transientHaptic, float pitch)
+    {
+        if (!audioSource.IsAlive()) return;
+        float before = audioSource.pitch;
+        audioSource.pitch = pitch;
+        audioSource.PlayOneShot(clip, volume);
+        audioSource.pitch = before;
+        if (transientHaptic) Haptics.PlayTransient(1f, 0f);
+    }
+
     public void PlayStarSound(float pitch) => PlayAtPitch(audioStar, pitch);
 
     public void PlayStarCompleteSound() => PlayAtPitch(audioStarComplete, 1f);

@@ -12,10 +12,12 @@ internal static class SoundRecipes
         .Tone(Waveform.Square, 0.07f, 0.29f, E6, 0.5f, Envelope.Pluck(0.28f))
         .LowPass(7000f).Normalize(0.8f).ToClip("coin ding");
 
-    /// <summary>A quick swish of fabric: a band of noise opening and closing.</summary>
-    public static AudioClip ClothSwish() => new Synth(0.28f, seed: 11)
+    /// <summary>A quick swish of fabric, a band of noise opening and closing, crowned with a bright two-note chime.</summary>
+    public static AudioClip ClothSwish() => new Synth(0.42f, seed: 11)
         .Noise(0f, 0.16f, 0.8f, Envelope.Swell(0.07f, 0.09f), 900f, 7000f, highPassHz: 500f)
         .Noise(0.1f, 0.18f, 0.5f, Envelope.Swell(0.05f, 0.12f), 5000f, 1200f, highPassHz: 400f)
+        .Tone(Waveform.Sine, 0.04f, 0.3f, G6, 0.35f, Envelope.Pluck(0.28f))
+        .Tone(Waveform.Sine, 0.11f, 0.3f, C7, 0.3f, Envelope.Pluck(0.3f))
         .Normalize(0.7f).ToClip("cloth swish");
 
     /// <summary>A flame thrower's whoosh with a low roar and a few crackles.</summary>

@@ -4,19 +4,21 @@ namespace Runway.Engine.Tests.Services;
 
 /// <summary>
 /// A blank world with a fresh data directory and a chosen RUNWAY_ADS setting, plus a log of every advertising
-/// notification in the order the game received it.
+/// notification in the order the game received it. The session has completed its first levels already, so the
+/// network's pacing holds no interstitial back for that (<paramref name="levelsCompleted"/> says otherwise).
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
     private readonly TempDataDir data = new();
     private readonly string? previousSetting = Environment.GetEnvironmentVariable(AdsSetting.Name);
 
-    public AdsFixture(string? adsSetting = null, int width = 540, int height = 960)
+    public AdsFixture(string? adsSetting = null, int width = 540, int height = 960, int levelsCompleted = InterstitialPacing.LevelsBeforeFirst)
     {
         Environment.SetEnvironmentVariable(AdsSetting.Name, adsSetting);
         Host = new HeadlessHost(new Action[] { () => { } }, screenWidth: width, screenHeight: height);
         Host.LoadScene(0);
         Debug.Clear();
+        for (int i = 0; i < levelsCompleted; i++) InterstitialPacing.Progression(ProgressionStatus.Complete);
         AdService.OnServiceStarted += (success, error) => Events.Add($"started {success} {error?.code}");
     }
 

@@ -17,7 +17,8 @@ public class AdsServiceTimingTests
         Assert.True(ad.IsReady());
 
         ad.Show();
-        f.Host.RunSeconds(2.5f);
+        // An interstitial left open past the network's pacing interval, so only the reload after the close counts.
+        f.Host.RunSeconds(kind == AdShowKind.Interstitial ? (float)InterstitialPacing.MinInterval : 2.5f);
         Assert.False(ad.IsReady());
         AdService.CloseByPlayer();
         Assert.Equal(AdShowKind.None, AdService.Showing);

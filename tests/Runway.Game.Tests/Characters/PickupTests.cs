@@ -48,6 +48,22 @@ public sealed class PickupTests : CharacterScene
         }
     }
 
+    [Theory]
+    // a garment, then the parts of the shop form it hangs on
+    [InlineData(4, "Form ArmL,Form ArmR,Form Chest,Form Neck,Form ShoulderL,Form ShoulderR,Form Waist")]
+    [InlineData(2, "Form ArmL,Form ArmR,Form Chest,Form Neck,Form Pelvis,Form ShoulderL,Form ShoulderR,Form Waist")]
+    [InlineData(5, "Form Pelvis,Form ThighL,Form ThighR")]
+    [InlineData(14, "")]
+    [InlineData(38, "")]
+    public void A_top_hangs_on_a_bust_a_dress_on_a_dress_form_a_bottom_on_hips_and_shoes_on_nothing(int id, string form)
+    {
+        var pickup = PickupPrefab.Build(wardrobe.Get(id)!, Vector3.Zero);
+        var parts = new List<MeshRenderer>();
+        pickup.GetComponentsInChildren(parts, includeInactive: true);
+        var names = parts.Select(r => r.gameObject.name).Where(n => n.StartsWith("Form ")).Order();
+        Assert.Equal(form, string.Join(',', names));
+    }
+
     [Fact]
     public void A_runner_in_the_pickups_lane_touches_it_and_one_in_the_next_lane_does_not()
     {

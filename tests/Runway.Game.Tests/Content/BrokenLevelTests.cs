@@ -42,7 +42,8 @@ public class BrokenLevelTests
     [InlineData("\"sweep\": 2.4", "\"sweep\": 4.8", "fans[0]", "covers all three lanes")]
     [InlineData("\"sweep\": 2.4", "\"sweep\": 7", "fans[0].sweep", "sweeps off the runway")]
     [InlineData("{ \"x\": 0, \"z\": 90, \"width\": 2 }", "{ \"x\": -1.2, \"z\": 90, \"width\": 4.4 }, { \"x\": 2.4, \"z\": 95, \"width\": 2 }", "flames[1]", "with flames[0] covers all three lanes")]
-    [InlineData("{ \"type\": 4, \"id\": 16", "{ \"type\": 2, \"id\": 12, \"x\": -2.4, \"z\": 100 }, { \"type\": 2, \"id\": 26, \"x\": 0, \"z\": 100 }, { \"type\": 2, \"id\": 4, \"x\": 2.4, \"z\": 100 }, { \"type\": 4, \"id\": 16", "pickups", "no route reaches three stars; the best rates 50")]
+    [InlineData("{ \"type\": 4, \"id\": 16", "{ \"type\": 2, \"id\": 12, \"x\": -2.4, \"z\": 153 }, { \"type\": 2, \"id\": 26, \"x\": 0, \"z\": 153 }, { \"type\": 2, \"id\": 4, \"x\": 2.4, \"z\": 153 }, { \"type\": 4, \"id\": 16", "pickups", "no route reaches three stars; the best rates 50")]
+    [InlineData("{ \"type\": 2, \"id\": 8, \"x\": 2.4, \"z\": 150 }", "{ \"type\": 2, \"id\": 26, \"x\": 2.4, \"z\": 150 }", "fans[0]", "strips the outfit in the last 60 units before the crowd with nothing left to recover: no winning Denim Jacket (8) and Ripped Jeans (9) stands past z 150")]
     public void A_hazard_or_layout_that_leaves_no_way_through_is_reported(string from, string to, string field, string reason) =>
         AssertAuthoredFault(from, to, field, reason);
 

@@ -8,17 +8,18 @@ internal static class RunDriver
     private const int MaxFrames = 60 * 120;
 
     /// <summary>Takes the first touch and runs the route that best fits the rating wanted (full marks, or a loss).</summary>
-    public static void Play(GameFixture game, bool win)
+    /// <param name="until">Stops the run early, with the finger still down, once this holds.</param>
+    public static void Play(GameFixture game, bool win, Func<bool>? until = null)
     {
         int scene = GameFixture.ActiveScene;
         var level = GameContent.LevelFor(scene)!;
         var drawn = EngineObject.FindFirstObjectByType<RandomClothesSelector>()?.Theme;
         int Rate(OutfitModel outfit) => ThemeTable.Rate(scene, outfit, drawn);
         var route = win ? LevelRoutePlanner.Best(level, Rate) : LevelRoutePlanner.Best(level, o => Rate(o) == 0 ? 1 : 0);
-        FollowRoute(game, route);
+        FollowRoute(game, route, until ?? (() => false));
     }
 
-    private static void FollowRoute(GameFixture game, LevelRoute route)
+    private static void FollowRoute(GameFixture game, LevelRoute route, Func<bool> until)
     {
         var runner = GameFixture.Runner;
         var ui = GameFixture.Ui;
@@ -26,6 +27,7 @@ internal static class RunDriver
         game.Step();
         for (int i = 0; i < MaxFrames && !Ended(ui); i++)
         {
+            if (until()) return;
             // Aim from where the runner is heading: the stick and the smoothing carry her on a little.
             float heading = runner.transform.position.X + runner.xMoveDamp * 0.1f;
             float error = LaneGeometry.LaneX(route.TargetLane(runner.transform.position.Z)) - heading;

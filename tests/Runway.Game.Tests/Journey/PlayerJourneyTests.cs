@@ -8,7 +8,7 @@ namespace Runway.Game.Tests.Journey;
 /// <summary>
 /// A player's first two launches in the real window: title, level 1 won with three stars, the offer declined, the
 /// coins flying, level 2 won, the stage tutorial's purchase, level 3 lost and retried, quit; then a second launch
-/// that comes back to level 3 with the same coins and the bought prop.
+/// that comes back to level 3 with the same coins and the bought prop, wins it and runs the first random-theme level.
 /// </summary>
 public class PlayerJourneyTests(ITestOutputHelper output)
 {
@@ -60,15 +60,19 @@ public class PlayerJourneyTests(ITestOutputHelper output)
             Assert.True(RegionLook.Contrast(run, header) > 0.35f, $"{name}: the header's level text region looks blank");
         }
 
-        var offer = Look(report, folder, "04-win-offer", out var offerFields);
+        var judging = Look(report, folder, "04-level1-judging", out _);
+        var run1 = PngPicture.Load(Path.Combine(folder, "03-level1-run.png"));
+        Assert.True(RegionLook.Difference(run1, judging) > 0.05f, "the judging moment looks like the run before it");
+
+        var offer = Look(report, folder, "05-win-offer", out var offerFields);
         var (winPanel, _) = JourneyReport.Region(offerFields, "winPanel");
         Assert.True(RegionLook.ShareOf(offer, winPanel, PanelWhite) > 0.3f, "the win panel's white card is not up");
         Assert.Equal("2", offerFields["levelNo"]);
 
-        var flying = Look(report, folder, "05-coins-flying", out _);
+        var flying = Look(report, folder, "06-coins-flying", out _);
         Assert.True(RegionLook.Difference(offer, flying) > 0.005f, "nothing changed on screen after the offer was declined");
 
-        var stage = Look(report, folder, "06-stage-tutorial", out var stageFields);
+        var stage = Look(report, folder, "07-stage-tutorial", out var stageFields);
         // Two wins' rewards; the coins picked up along the way depend on the route steered.
         Assert.Equal("2", stageFields["scene"]);
         int coins = int.Parse(stageFields["coins"]);
@@ -76,14 +80,14 @@ public class PlayerJourneyTests(ITestOutputHelper output)
         string kept = (coins - TutorialPrice).ToString();
         Assert.True(RegionLook.Difference(flying, stage) > 0.1f, "the stage is not in view: the picture is much like the win panel's");
 
-        var popup = Look(report, folder, "07-purchase-popup", out var popupFields);
+        var popup = Look(report, folder, "08-purchase-popup", out var popupFields);
         var (card, cardColour) = JourneyReport.Region(popupFields, "buyPopup");
         Assert.True(RegionLook.ShareOf(popup, card, cardColour) > 0.3f, "the purchase popup's card is not up");
 
-        Look(report, folder, "08-showcase", out var showcaseFields);
+        Look(report, folder, "09-showcase", out var showcaseFields);
         Assert.Equal(kept, showcaseFields["coins"]);
 
-        var lose = Look(report, folder, "09-lose", out var loseFields);
+        var lose = Look(report, folder, "10-lose", out var loseFields);
         Assert.Equal(("3", "3"), (loseFields["scene"], loseFields["levelNo"]));
         var (losePanel, _) = JourneyReport.Region(loseFields, "losePanel");
         Assert.True(RegionLook.ShareOf(lose, losePanel, PanelWhite) > 0.3f, "the lose panel's white card is not up");
@@ -96,12 +100,14 @@ public class PlayerJourneyTests(ITestOutputHelper output)
     private static void CheckResumedLaunch(JourneyReport report, string folder, int kept)
     {
         Assert.Equal(("3", "3", kept.ToString()), Triple(report.First("entered")!));
-        var resumed = Look(report, folder, "10-resumed", out var fields);
+        var resumed = Look(report, folder, "11-resumed", out var fields);
         var (header, _) = JourneyReport.Region(fields, "levelText");
         Assert.True(RegionLook.Contrast(resumed, header) > 0.35f, "the resumed level's header text region looks blank");
-        Look(report, folder, "11-resumed-win", out _);
+        Look(report, folder, "12-resumed-win", out _);
         // The stage of the won level shows the prop bought on the first launch.
         Assert.Contains("0", report.First("state")!["stageProps"].Split(','));
+        Look(report, folder, "13-random-run", out var randomFields);
+        Assert.Equal("4", randomFields["scene"]);
     }
 
     private static void CheckStoredProgress(TempDataDir data, int levelNo, int coins)

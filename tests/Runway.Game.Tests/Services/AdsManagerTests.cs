@@ -56,6 +56,8 @@ public class AdsManagerTests
     public void An_interstitial_is_shown_only_once_one_is_ready()
     {
         using var env = new AdsTestEnvironment(null, privacyAnswered: true, FacadeScene);
+        // Past the network's pacing: three levels completed in this session.
+        for (int i = 0; i < InterstitialPacing.LevelsBeforeFirst; i++) AnalyticsService.NewProgressionEvent(ProgressionStatus.Complete, "level");
         env.Host.RunFrames(60);
         AdsManager.instance!.ShowInterstitialAds();
         Assert.Equal(AdShowKind.None, AdService.Showing);

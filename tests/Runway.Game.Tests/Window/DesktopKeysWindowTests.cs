@@ -19,8 +19,10 @@ public class DesktopKeysWindowTests
         using var session = XSession.Start(data.Path, out string reason);
         Skip.If(session is null, "no window could be opened on a virtual screen: " + reason);
         Thread.Sleep(1500);
+        // The first window fits itself to the screen; the switches must bring back that size.
+        var windowed = session!.Size();
 
-        foreach (var (key, size) in new[] { ("F11", (1280, 1024)), ("alt+Return", (540, 960)), ("alt+Return", (1280, 1024)), ("F11", (540, 960)) })
+        foreach (var (key, size) in new[] { ("F11", (1280, 1024)), ("alt+Return", windowed), ("alt+Return", (1280, 1024)), ("F11", windowed) })
         {
             session!.Key(key);
             Assert.True(Within(() => session.Size() == size), $"{key}: the window is {session.Size()}, not {size}");
@@ -33,7 +35,7 @@ public class DesktopKeysWindowTests
         Assert.True(Within(() => session.HasEnded), "QUIT did not end the game");
         string settings = File.ReadAllText(data.File(SettingsFile.FileName));
         Assert.Contains("\"fullScreen\":false", settings);
-        Assert.Contains("\"width\":540,\"height\":960", settings);
+        Assert.Contains($"\"width\":{windowed.Width},\"height\":{windowed.Height}", settings);
     }
 
     private static bool Within(Func<bool> condition)

@@ -11,13 +11,26 @@ public class RealWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(40);
 
-    [SkippableFact]
-    public void Zero_length_clicks_on_the_title_and_the_start_panel_start_the_run()
+    /// <summary>A tall desktop screen, and a laptop's screen shorter than the portrait window.</summary>
+    [SkippableTheory]
+    [InlineData(1280, 1024)]
+    [InlineData(1280, 720)]
+    public void Zero_length_clicks_on_the_title_and_the_start_panel_start_the_run_on_a_window_that_fits_the_screen(int screenWidth, int screenHeight)
     {
         Skip.IfNot(XSession.Available, "Xvfb and xdotool are needed to send real X events (apt-get install xvfb xdotool).");
         using var data = new TempDataDir();
-        using var session = XSession.Start(data.Path, out string reason);
+        using var session = XSession.Start(data.Path, out string reason, $"{screenWidth}x{screenHeight}");
         Skip.If(session is null, "no window could be opened on a virtual screen: " + reason);
+        // The window may show at its own size for a moment before it fits itself to the screen.
+        bool Fits()
+        {
+            var (x, y) = session!.Position();
+            var (width, height) = session.Size();
+            return x >= 0 && y >= 0 && x + width <= screenWidth && y + height <= screenHeight;
+        }
+        var settle = Stopwatch.StartNew();
+        while (!Fits() && settle.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(100);
+        Assert.True(Fits(), $"the first window ({session!.Size()} at {session.Position()}) does not fit the {screenWidth}x{screenHeight} screen");
 
         // The same spot is the title's button and, once the level shows, part of the start panel, which takes a tap
         // anywhere: the run starts only if both screens took a zero-length click.

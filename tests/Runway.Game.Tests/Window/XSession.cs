@@ -41,9 +41,9 @@ internal sealed class XSession : IDisposable
     public static bool Available => Find("Xvfb") is not null && Find("xdotool") is not null;
 
     /// <summary>Starts a screen and the game on it; null, with the reason, when the screen or the window never came.</summary>
-    public static XSession? Start(string dataDir, out string reason)
+    public static XSession? Start(string dataDir, out string reason, string screen = "1280x1024")
     {
-        var server = StartScreen(out string display);
+        var server = StartScreen(out string display, screen);
         var start = Quiet(ScreenshotTool.DotnetHost(), ScreenshotTool.ToolPath, "game-window");
         start.Environment["DISPLAY"] = display;
         start.Environment["RUNWAY_DATA_DIR"] = dataDir;
@@ -70,9 +70,9 @@ internal sealed class XSession : IDisposable
     /// A virtual screen of its own, ready for clients; the caller stops it. Xvfb picks a free display number and
     /// prints it once it listens, so parallel tests never share a number and no client connects too early.
     /// </summary>
-    public static Process StartScreen(out string display)
+    public static Process StartScreen(out string display, string screen = "1280x1024")
     {
-        var server = Drained(Quiet(Find("Xvfb")!, "-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset"), out var log);
+        var server = Drained(Quiet(Find("Xvfb")!, "-displayfd", "1", "-screen", "0", screen + "x24", "-noreset"), out var log);
         var watch = Stopwatch.StartNew();
         string number;
         while ((number = DisplayNumber(log)).Length == 0 && !server.HasExited && watch.Elapsed < ScreenLimit)
@@ -131,6 +131,13 @@ internal sealed class XSession : IDisposable
     {
         var values = Geometry();
         return (values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>The window's top-left corner on the screen.</summary>
+    public (int X, int Y) Position()
+    {
+        var values = Geometry();
+        return (values["X"], values["Y"]);
     }
 
     private Dictionary<string, int> Geometry()

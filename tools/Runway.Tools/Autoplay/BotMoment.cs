@@ -5,6 +5,10 @@ internal enum BotMoment
 {
     LevelStarted,
     Running,
+    /// <summary>The crowd has judged the runner: the camera is closing in and the rating badge is up.</summary>
+    Judging,
+    /// <summary>Every frame from the judgement until the end panel shows.</summary>
+    Finishing,
     WinOffer,
     CoinsFlying,
     Lost,

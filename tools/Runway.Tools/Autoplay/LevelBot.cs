@@ -12,6 +12,8 @@ internal sealed class LevelBot
     private const int ReadTheThemeFrames = 45;
     private const int MaxFrames = 60 * 120;
     private const int RunningAfterFrames = 240;
+    // The badge has popped and counted most of the way up, and the camera has closed in.
+    private const int JudgingAfterFrames = 40;
 
     private readonly HeadlessHost host;
     private readonly ScriptedFinger finger;
@@ -47,9 +49,12 @@ internal sealed class LevelBot
         steering.Start(runner, route);
         Step(1, ref frames);
         int running = frames + RunningAfterFrames;
+        int judging = -1;
         while (frames < MaxFrames && !Ended(ui))
         {
             if (frames == running) OnMoment?.Invoke(BotMoment.Running);
+            if (judging < 0 && !runner.takeInputFromUser) judging = frames + JudgingAfterFrames;
+            if (judging >= 0) OnMoment?.Invoke(frames == judging ? BotMoment.Judging : BotMoment.Finishing);
             steering.Frame(host.DeltaTime);
             Step(1, ref frames);
         }

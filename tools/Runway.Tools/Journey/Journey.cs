@@ -59,10 +59,14 @@ internal sealed class Journey
         EnterFromTitle(null);
         Run(ReadingFrames + 45);
         var ui = Ui();
-        Picture("10-resumed", 0, ("levelText", () => ui.levelNoText), ("coinsText", () => ui.coinsText));
+        Picture("11-resumed", 0, ("levelText", () => ui.levelNoText), ("coinsText", () => ui.coinsText));
         // Winning the stored level brings its stage into view, with what was bought before.
         Win(expectedScene: LevelScenes.SceneFor(PlayerPrefs.GetInt(PreferenceKeys.LevelNo, 1)));
         ReportState();
+        // On to the first random-theme level, to see its model in view while running.
+        Press(Ui().nextButton, "the win panel's next button");
+        AwaitFreshLevel(4);
+        Win(expectedScene: 4);
     }
 
     private void EnterFromTitle(string? picture)
@@ -105,26 +109,32 @@ internal sealed class Journey
             case (BotMoment.Running, 1):
                 Picture("03-level1-run", 0, ("levelText", LevelText));
                 break;
+            case (BotMoment.Judging, 1):
+                Picture("04-level1-judging", 0, ("levelText", LevelText));
+                break;
+            case (BotMoment.Running, 4):
+                Picture("13-random-run", 0, ("levelText", LevelText));
+                break;
             case (BotMoment.WinOffer, 1):
-                Picture("04-win-offer", 0, ("levelText", LevelText), ("winPanel", () => JourneyCamera.LargestImage(ui?.winPanel)));
+                Picture("05-win-offer", 0, ("levelText", LevelText), ("winPanel", () => JourneyCamera.LargestImage(ui?.winPanel)));
                 break;
             case (BotMoment.CoinsFlying, 1):
-                Picture("05-coins-flying", CoinsFlyingFrames, ("coinsText", () => ui?.coinsText));
+                Picture("06-coins-flying", CoinsFlyingFrames, ("coinsText", () => ui?.coinsText));
                 break;
             case (BotMoment.StageSettled, _):
-                Picture("06-stage-tutorial", 0);
+                Picture("07-stage-tutorial", 0);
                 break;
             case (BotMoment.PurchasePopup, _):
-                Picture("07-purchase-popup", 0, ("buyPopup", () => JourneyCamera.LargestImage(Panel()?.askBuyPopupPanel?.gameObject)));
+                Picture("08-purchase-popup", 0, ("buyPopup", () => JourneyCamera.LargestImage(Panel()?.askBuyPopupPanel?.gameObject)));
                 break;
             case (BotMoment.Showcase, _):
-                Picture("08-showcase", ShowcaseFrames);
+                Picture("09-showcase", ShowcaseFrames);
                 break;
             case (BotMoment.WinOffer, 3):
-                Picture("11-resumed-win", 0, ("levelText", LevelText), ("winPanel", () => JourneyCamera.LargestImage(ui?.winPanel)));
+                Picture("12-resumed-win", 0, ("levelText", LevelText), ("winPanel", () => JourneyCamera.LargestImage(ui?.winPanel)));
                 break;
             case (BotMoment.Lost, 3):
-                Picture("09-lose", 0, ("levelText", LevelText), ("losePanel", () => JourneyCamera.LargestImage(ui?.losePanel)));
+                Picture("10-lose", 0, ("levelText", LevelText), ("losePanel", () => JourneyCamera.LargestImage(ui?.losePanel)));
                 break;
         }
     }

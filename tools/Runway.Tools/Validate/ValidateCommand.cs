@@ -19,6 +19,9 @@ internal static class ValidateCommand
 
     public static List<ContentProblem> Check(IReadOnlyList<Action> scenes)
     {
+        // Scenes are built in a folder of their own: a running game holding the player's folder is no problem of
+        // the content, and a check never writes into anyone's progress.
+        using var data = new TempDataDir("runway-validate-");
         var problems = new List<ContentProblem>(ContentLoader.Load().Problems);
         for (int i = 0; i < scenes.Count; i++) problems.AddRange(SceneChecks.Check(scenes, i));
         return problems;

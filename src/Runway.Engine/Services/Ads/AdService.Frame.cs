@@ -37,6 +37,7 @@ public static partial class AdService
         TestMode = AdsSetting.Mode == AdsMode.Test;
         UserAge = 0;
         AdPointer.Reset();
+        InterstitialPacing.Reset();
     }
 
     /// <summary>What a screen point would hit on the service's overlays, top-most first.</summary>

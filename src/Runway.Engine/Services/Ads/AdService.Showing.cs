@@ -20,7 +20,10 @@ public static partial class AdService
     public static bool IsPrivacyDialogShowing => privacyShowing;
 
     internal static bool IsReady(FullScreenAd ad) =>
-        state == AdServiceState.Running && showing == AdShowKind.None && !privacyShowing && (TestMode || Now >= ad.readyAt - Epsilon);
+        state == AdServiceState.Running && showing == AdShowKind.None && !privacyShowing && (TestMode || (Now >= ad.readyAt - Epsilon && Paced(ad)));
+
+    /// <summary>Interstitials come at the network's pace; rewarded videos whenever the player asks for one.</summary>
+    private static bool Paced(FullScreenAd ad) => ad is not InterstitialAd || InterstitialPacing.Allows(Now);
 
     internal static void Show(FullScreenAd ad)
     {
@@ -31,6 +34,7 @@ public static partial class AdService
             return;
         }
         Cover(ad.kind);
+        if (ad is InterstitialAd) InterstitialPacing.Shown(Now);
         showingAd = ad;
         ad.readyAt = double.PositiveInfinity;
         queue.Enqueue(new AdCallback(AdEvent.Opened, ad, null));

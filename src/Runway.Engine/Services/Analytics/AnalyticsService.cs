@@ -54,6 +54,8 @@ public static class AnalyticsService
     /// <summary>The same, with whole numbers that only the collector receives (the file keeps time, status and name).</summary>
     public static void NewProgressionEvent(ProgressionStatus status, string name, IReadOnlyList<EventField>? fields)
     {
+        // The advertising network paces its interstitials by the app's progression, recorded or not.
+        InterstitialPacing.Progression(status);
         if (filePath is null)
         {
             if (!earlyEventLogged) Debug.LogWarning("analytics: an event was sent before the service was initialised; it is dropped");

@@ -16,6 +16,7 @@ internal static class LevelValidator
         LevelPlacementRules.Check(level, wardrobe, problems);
         var wanted = level.IsRandom ? RandomLevelRules.Check(level, wardrobe, problems) : AuthoredLevelRules.Check(level, wardrobe, problems);
         LevelHazardRules.Check(level, wanted, wardrobe, problems);
+        LevelRecoveryRules.Check(level, wardrobe, problems);
         if (problems.Count > 0) return;
         if (level.IsRandom) RandomLevelRules.CheckRoutes(level, wardrobe, problems);
         else AuthoredLevelRules.CheckRoute(level, problems);

@@ -12,16 +12,19 @@ public static class PickupModel
     /// <summary>Small things (a tiara, shoes) are not blown up beyond this.</summary>
     public const float MaxEnlargement = 3.6f;
 
-    public static GameObject Build(Garment garment, Transform parent)
+    /// <param name="glow">The disc under the garment; a picture of the garment goes without it.</param>
+    public static GameObject Build(Garment garment, Transform parent, bool glow = true)
     {
         var model = new GameObject("Model", parent);
         // Garments are cut facing +z like the runner; turned round, they face the runner coming down the runway.
         model.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
         var frame = new GameObject("Garment", model.transform);
         var parts = new List<GameObject>();
-        GarmentModels.Build(garment, new FigureSkeleton(frame.transform), parts);
+        var skeleton = new FigureSkeleton(frame.transform);
+        GarmentModels.Build(garment, skeleton, parts);
+        PickupForm.Build(garment.Type, skeleton, parts);
         Fit(frame.transform, model.transform);
-        Glow(model.transform, garment.Colors.Primary);
+        if (glow) Glow(model.transform, garment.Colors.Primary);
         return model;
     }
 

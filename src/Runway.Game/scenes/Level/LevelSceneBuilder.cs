@@ -34,13 +34,16 @@ public static class LevelSceneBuilder
         var things = RunwayThings.Build(level, wardrobe);
         roots.AddRange(things);
         Sprite? model = null;
+        RandomClothesSelector? selector = null;
         if (level.Display is not null)
         {
             var display = CharacterFactory.Display(wardrobe, level.Display).root;
             model = Sprite.FromModel("Model", display, 300, 440);
+            selector = display.GetComponent<RandomClothesSelector>();
             roots.Add(display);
         }
-        roots.Add(SpectatorRowPrefab.Build(wardrobe, level));
+        var crowd = SpectatorRowPrefab.Build(wardrobe, level);
+        roots.Add(crowd);
         var reveal = TriggerVolume.Build("RevealVolume", "Untagged", level, level.RevealZ);
         var revealStage = reveal.AddComponent<EnableObjectsAtTheEnd>();
         roots.Add(reveal);
@@ -49,6 +52,10 @@ public static class LevelSceneBuilder
         var run = RunInterfacePrefab.Build(level.Theme, model);
         var ui = run.handler;
         runner.Controller.uiHandler = ui;
+        runner.Controller.screenFlash = run.screenFlash;
+        runner.Controller.cameraShake = camera.GetComponent<CameraShake>();
+        Judging(crowd, camera, run.ratingBadge, level);
+        if (runner.Controller.clothesHandler is { } outfit) GoalStripBuilder.Build(ui, level, wardrobe, outfit, selector, model);
         var fashion = FashionPanelPrefab.Build(run);
         roots.AddRange(run.roots);
         roots.AddRange(fashion.roots);
@@ -78,5 +85,32 @@ public static class LevelSceneBuilder
         roots.Add(stage.Root);
 
         foreach (var root in roots) root.SetActive(true);
+    }
+
+    /// <summary>The crowd's verdict: the badge stands over the far end of the crowd, by the finish.</summary>
+    private static void Judging(GameObject crowd, CameraController camera, RatingBadge badge, LevelData level)
+    {
+        var judging = crowd.AddComponent<JudgingMoment>();
+        judging.cameraController = camera;
+        judging.badge = badge;
+        var point = new GameObject("Verdict Point", crowd.transform);
+        point.transform.localPosition = new Vector3(0f, 5f, LevelLayout.SpectatorGap - 1f);
+        badge.anchor = point.transform;
+        judging.cheer = CrowdEffect(crowd.transform, "Crowd Cheer", ParticlePresets.Confetti, level);
+        judging.boo = CrowdEffect(crowd.transform, "Crowd Boo", ParticlePresets.SmokePuff, level);
+    }
+
+    /// <summary>An effect over each side of the crowd's far half, where a camera behind the runner still sees it.</summary>
+    private static GameObject CrowdEffect(Transform crowd, string name, Func<GameObject, ParticleSystem> preset, LevelData level)
+    {
+        var root = new GameObject(name, crowd);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var at = new GameObject(name + (side < 0f ? " Left" : " Right"), root.transform);
+            at.transform.localPosition = new Vector3(side * (level.ClampPos + LevelLayout.SpectatorSideOffset * 0.5f), 2.5f, LevelLayout.SpectatorGap * 0.7f);
+            preset(at).playOnAwake = true;
+        }
+        root.SetActive(false);
+        return root;
     }
 }

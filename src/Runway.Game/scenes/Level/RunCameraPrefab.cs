@@ -17,6 +17,7 @@ public static class RunCameraPrefab
         camera.farClipPlane = 400f;
         camera.backgroundColor = LevelLook.Sky;
         var follow = go.AddComponent<CameraController>();
+        go.AddComponent<CameraShake>();
         follow.player = runner;
         follow.smoothSpeed = 0.2f;
         follow.sideFollow = 0.7f;

@@ -17,13 +17,15 @@ public static class RunInterfacePrefab
         var stick = Stick(root);
         StartPanelBuilder.Build(root, handler, theme, model);
         RunHeaderBuilder.Build(root, handler, theme);
+        var flash = ScreenFlashBuilder.Build(root);
         var backdrop = WinPanelBuilder.Backdrop(root, handler);
+        var badge = RatingBadgeBuilder.Build(root, handler.winLoseBG!);
         var win = WinPanelBuilder.Build(root, handler);
         LosePanelBuilder.Build(root, handler);
         RewardFlightBuilder.Build(win.transform, effects.transform, handler);
         handler.confettiBlastParticles = UiEffects.ConfettiBlast(effects.transform, handler.stars[1].GetComponent<UINode>()!);
         Bind(handler);
-        return new RunInterface(canvas.gameObject, effects, handler, stick, win, backdrop);
+        return new RunInterface(canvas.gameObject, effects, handler, stick, win, backdrop, badge, flash);
     }
 
     /// <summary>

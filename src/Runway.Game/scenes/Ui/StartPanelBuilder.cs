@@ -21,17 +21,8 @@ internal static class StartPanelBuilder
     }
 
     /// <summary>The look to copy, beside the runner: a card that shows the model once it is dressed.</summary>
-    private static void Model(Transform panel, Sprite model)
-    {
-        var card = UiKit.Card(panel, "Model Card", UiKit.Top, new Vector2(330f, 470f), new Vector2(330f, 1190f));
-        card.raycastTarget = false;
-        var picture = UiKit.Shape(card.transform, "Model Picture", UiKit.Centre, new Vector2(300f, 440f), Vector2.Zero, ImageShape.RoundedRect, Color.Clear);
-        picture.raycastTarget = false;
-        picture.preserveAspect = true;
-        var show = card.gameObject.AddComponent<ModelPicture>();
-        show.image = picture;
-        show.model = model;
-    }
+    private static void Model(Transform panel, Sprite model) =>
+        ModelCardBuilder.Build(panel, "Model Card", UiKit.Top, new Vector2(330f, 470f), new Vector2(330f, 1190f), model);
 
     private static void Theme(Transform panel, UIHandler handler, LevelTheme theme)
     {
