@@ -6,18 +6,14 @@ namespace Runway.Backend;
 /// <summary>The window the game runs in: the 3D scene, then the interface on top; sound when there is a device.</summary>
 public static class GameWindow
 {
-    public static WindowHost Create(IReadOnlyList<Action> scenes, int width = WindowHost.DefaultWidth, int height = WindowHost.DefaultHeight)
-    {
-        // The fonts rasterise while the window and its OpenGL context open.
-        SharedFonts.PrepareInBackground();
-        return new(scenes, new IFramePainter[] { new UiPainter(new SpriteTextureResolver()), new SaveNoticePainter(), new Ads.AdsPainter() })
+    public static WindowHost Create(IReadOnlyList<Action> scenes, int width = WindowHost.DefaultWidth, int height = WindowHost.DefaultHeight) =>
+        new(scenes, new IFramePainter[] { new UiPainter(new SpriteTextureResolver()), new SaveNoticePainter(), new Ads.AdsPainter() })
         {
             width = width,
             height = height,
             // Whatever the last frames changed reaches the disk before the window goes.
             OnQuit = Quit,
         };
-    }
 
     private static void Quit()
     {
