@@ -42,8 +42,12 @@ public class BrokenLevelTests
     [InlineData("\"sweep\": 2.4", "\"sweep\": 4.8", "fans[0]", "covers all three lanes")]
     [InlineData("\"sweep\": 2.4", "\"sweep\": 7", "fans[0].sweep", "sweeps off the runway")]
     [InlineData("{ \"x\": 0, \"z\": 90, \"width\": 2 }", "{ \"x\": -1.2, \"z\": 90, \"width\": 4.4 }, { \"x\": 2.4, \"z\": 95, \"width\": 2 }", "flames[1]", "with flames[0] covers all three lanes")]
-    [InlineData("{ \"type\": 4, \"id\": 16", "{ \"type\": 2, \"id\": 12, \"x\": -2.4, \"z\": 153 }, { \"type\": 2, \"id\": 26, \"x\": 0, \"z\": 153 }, { \"type\": 2, \"id\": 4, \"x\": 2.4, \"z\": 153 }, { \"type\": 4, \"id\": 16", "pickups", "no route reaches three stars; the best rates 50")]
-    [InlineData("{ \"type\": 2, \"id\": 8, \"x\": 2.4, \"z\": 150 }", "{ \"type\": 2, \"id\": 26, \"x\": 2.4, \"z\": 150 }", "fans[0]", "strips the outfit in the last 60 units before the crowd with nothing left to recover: no winning Denim Jacket (8) and Ripped Jeans (9) stands past z 150")]
+    // A full row of other shoes after everything: every route ends in the wrong shoes, though the clothes can always be won back.
+    [InlineData("{ \"type\": 4, \"id\": 16", "{ \"type\": 4, \"id\": 14, \"x\": -2.4, \"z\": 158 }, { \"type\": 4, \"id\": 15, \"x\": 0, \"z\": 158 }, { \"type\": 4, \"id\": 17, \"x\": 2.4, \"z\": 158 }, { \"type\": 4, \"id\": 16", "pickups", "no route reaches three stars; the best rates 75")]
+    [InlineData("{ \"type\": 2, \"id\": 8, \"x\": 2.4, \"z\": 141 }", "{ \"type\": 2, \"id\": 26, \"x\": 2.4, \"z\": 141 }", "fans[0]", "strips the outfit in the last 60 units before the crowd with nothing left to recover: no route past z 140 puts on a winning Denim Jacket (8) and Ripped Jeans (9) again; move it earlier")]
+    [InlineData("{ \"type\": 2, \"id\": 8, \"x\": 2.4, \"z\": 141 }", "{ \"type\": 2, \"id\": 26, \"x\": 2.4, \"z\": 141 }", "flames[0]", "strips the outfit with no way back: no route past z 99 puts on a winning Denim Jacket (8) and Ripped Jeans (9) again; offer the winning pieces again after it")]
+    // Both pieces still stand past the fan, but side by side in one row, so no runner takes both.
+    [InlineData("{ \"type\": 3, \"id\": 9, \"x\": 0, \"z\": 151 }", "{ \"type\": 3, \"id\": 9, \"x\": 0, \"z\": 141 }", "fans[0]", "no route past z 140 puts on a winning Denim Jacket (8) and Ripped Jeans (9) again")]
     public void A_hazard_or_layout_that_leaves_no_way_through_is_reported(string from, string to, string field, string reason) =>
         AssertAuthoredFault(from, to, field, reason);
 
@@ -60,12 +64,25 @@ public class BrokenLevelTests
     [InlineData("{ \"type\": 2, \"id\": 12, \"x\": 0, \"z\": 42 }", "{ \"type\": 2, \"id\": 28, \"x\": 0, \"z\": 42 }", "display.top[4]", "Cobalt Blazer (12) is not offered on the runway")]
     [InlineData("\"position\": [5, 0, 14]", "\"position\": [2, 0, 14]", "display.position", "stands on the runway")]
     [InlineData("{ \"type\": 3, \"id\": 27", "{ \"type\": 2, \"id\": 4, \"x\": -2.4, \"z\": 62 }, { \"type\": 2, \"id\": 6, \"x\": 0, \"z\": 62 }, { \"type\": 2, \"id\": 8, \"x\": 2.4, \"z\": 62 }, { \"type\": 3, \"id\": 27", "display", "no route matches the draw")]
-    public void A_broken_random_level_names_its_fault(string from, string to, string field, string reason)
+    public void A_broken_random_level_names_its_fault(string from, string to, string field, string reason) =>
+        ContentFixtures.AssertHas(ReadRandom(from, to), RandomFile, field, reason);
+
+    [Theory]
+    [InlineData(18f, false)]
+    [InlineData(140f, true)]
+    public void A_random_level_hazard_needs_every_model_outfit_offered_after_it(float z, bool reported)
+    {
+        var problems = ReadRandom("\"spectators\"", $"\"flames\": [ {{ \"x\": 2.4, \"z\": {z}, \"width\": 2 }} ],\n  \"spectators\"");
+        if (!reported) Assert.Empty(problems);
+        // Every top the model can wear stands before the flame, so none of its outfits can be put on again.
+        else ContentFixtures.AssertHas(problems, RandomFile, "flames[0]", "with nothing left to recover: no route past z 149 puts on the model's Lemon Crop Top (4) and Tartan Mini Skirt (27) again (nor 12 more of the model's outfits)");
+    }
+
+    private static List<ContentProblem> ReadRandom(string from, string to)
     {
         var problems = new List<ContentProblem>();
-        string json = ContentFixtures.Break(ContentFixtures.RandomLevel, from, to);
-        ContentLoader.ReadLevel(json, RandomFile, ContentFixtures.RealWardrobe, problems, 4);
-        ContentFixtures.AssertHas(problems, RandomFile, field, reason);
+        ContentLoader.ReadLevel(ContentFixtures.Break(ContentFixtures.RandomLevel, from, to), RandomFile, ContentFixtures.RealWardrobe, problems, 4);
+        return problems;
     }
 
     [Fact]

@@ -13,11 +13,11 @@ internal static class ContentFixtures
             { "type": 3, "id": 5, "x": 2.4, "z": 60 },
             { "type": 4, "id": 16, "x": 2.4, "z": 120 },
             { "type": 4, "id": 14, "x": -2.4, "z": 120 },
-            { "type": 2, "id": 8, "x": 2.4, "z": 150 },
-            { "type": 3, "id": 9, "x": 0, "z": 158 }
+            { "type": 2, "id": 8, "x": 2.4, "z": 141 },
+            { "type": 3, "id": 9, "x": 0, "z": 151 }
           ],
           "coins": [ { "x": 0, "z": 40 }, { "x": 0, "z": 42.5 } ],
-          "fans": [ { "x": -2.4, "z": 140, "sweep": 2.4, "sweepTime": 1.2 } ],
+          "fans": [ { "x": -2.4, "z": 130, "sweep": 2.4, "sweepTime": 1.2 } ],
           "flames": [ { "x": 0, "z": 90, "width": 2 } ],
           "spectators": { "count": 6 }
         }
