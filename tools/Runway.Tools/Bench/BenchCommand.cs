@@ -15,10 +15,11 @@ internal static class BenchCommand
         bool analyticsStart = args.Flag("analytics-start");
         bool headlessOnly = args.Flag("headless-only");
         args.RejectUnknown();
+        // Every mode, a child's included when it is started by hand, measures in a folder of its own.
+        using var temp = new TempDataDir("runway-tool-");
         if (firstFrame is not null) return StartupBench.ShowFirstFrame(firstFrame);
         if (window) return WindowBench.Run(report);
         if (analyticsStart) return AnalyticsStartBench.Measure();
-        using var temp = new TempDataDir("runway-tool-");
         LevelBench.Run(report);
         SceneLoadBench.Run(report);
         EngineBench.Run(report);
