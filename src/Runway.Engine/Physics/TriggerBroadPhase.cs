@@ -17,6 +17,12 @@ internal sealed class TriggerBroadPhase
     private int builtVersion = -1;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
+    // The sweep's candidates before they are put in walk order, with their sort keys: sorting the candidates
+    // themselves through a comparison copied two whole entries for every compare.
+    private TriggerCandidate[] found = Array.Empty<TriggerCandidate>();
+    private long[] keys = Array.Empty<long>();
+    private int[] order = Array.Empty<int>();
+    private int foundCount;
     // A cached comparison: sorting through an IComparer makes a new delegate every time.
     private static readonly Comparison<TriggerEntry> byMin = (a, b) => a.Min.CompareTo(b.Min);
 
@@ -70,8 +76,10 @@ internal sealed class TriggerBroadPhase
     public void Sweep(List<TriggerCandidate> candidates)
     {
         candidates.Clear();
+        foundCount = 0;
         // Sized by the scene, so a running level's frames grow no list.
         candidates.EnsureCapacity(colliderCount + moverCount);
+        EnsureFound(colliderCount + moverCount);
         activeColliders.EnsureCapacity(colliderCount);
         activeMovers.EnsureCapacity(moverCount);
         InsertionSort(movers, moverCount);
@@ -84,17 +92,44 @@ internal sealed class TriggerBroadPhase
             if (m < moverCount && (c >= colliderCount || movers[m].Min <= colliders[c].Min))
             {
                 Expire(activeColliders, colliders, movers[m].Min);
-                foreach (int i in activeColliders) candidates.Add(new TriggerCandidate(movers[m], colliders[i]));
+                foreach (int i in activeColliders) Found(movers[m], colliders[i]);
                 activeMovers.Add(m++);
             }
             else
             {
                 Expire(activeMovers, movers, colliders[c].Min);
-                foreach (int i in activeMovers) candidates.Add(new TriggerCandidate(movers[i], colliders[c]));
+                foreach (int i in activeMovers) Found(movers[i], colliders[c]);
                 activeColliders.Add(c++);
             }
         }
-        candidates.Sort(TriggerCandidate.WalkOrder);
+        InWalkOrder(candidates);
+    }
+
+    private void EnsureFound(int count)
+    {
+        if (found.Length >= count) return;
+        int size = Math.Max(count, found.Length * 2);
+        Array.Resize(ref found, size);
+        Array.Resize(ref keys, size);
+        Array.Resize(ref order, size);
+    }
+
+    private void Found(in TriggerEntry mover, in TriggerEntry other)
+    {
+        if (foundCount == found.Length) EnsureFound(foundCount + 1);
+        found[foundCount] = new TriggerCandidate(mover, other);
+        keys[foundCount] = TriggerCandidate.WalkKey(mover, other);
+        order[foundCount] = foundCount;
+        foundCount++;
+    }
+
+    /// <summary>Bodies' colliders in walk order, then colliders in registration order: pairs are found as before the sweep.</summary>
+    private void InWalkOrder(List<TriggerCandidate> candidates)
+    {
+        Array.Sort(keys, order, 0, foundCount);
+        for (int i = 0; i < foundCount; i++) candidates.Add(found[order[i]]);
+        // The copies hold colliders; cleared so a scene that went keeps none alive.
+        Array.Clear(found, 0, foundCount);
     }
 
     private static void Expire(List<int> active, TriggerEntry[] entries, float before)
