@@ -273,7 +273,8 @@ public sealed class ParticleSystem : Behaviour
             }
             p.velocity = (p.velocity + g * dt) * keep;
             p.phase += p.phaseSpeed * dt;
-            var sway = new Vector3(MathF.Sin(p.phase), 0f, MathF.Cos(p.phase * 0.7f)) * flutter;
+            // Only paper flutters; the sines of every flame and gust particle were most of the effects' frame.
+            var sway = flutter == 0f ? Vector3.Zero : new Vector3(MathF.Sin(p.phase), 0f, MathF.Cos(p.phase * 0.7f)) * flutter;
             p.position += (p.velocity + sway) * dt;
             p.rotation += p.spin * dt;
             i++;
