@@ -15,7 +15,17 @@ public abstract class Behaviour : EngineObject
     internal int activeSlot = -1;
     private bool isEnabled = true;
 
-    public GameObject gameObject { get; internal set; } = null!;
+    public GameObject gameObject
+    {
+        get => owner;
+        internal set
+        {
+            owner = value;
+            activityChanges++;
+        }
+    }
+
+    private GameObject owner = null!;
 
     public Transform transform => gameObject.transform;
 
@@ -30,6 +40,7 @@ public abstract class Behaviour : EngineObject
         {
             if (isEnabled == value) return;
             isEnabled = value;
+            activityChanges++;
             if (gameObject.transform.inInterface) UISystem.MarkChanged();
             if (destroyed || !awoken || !gameObject.activeInHierarchy) return;
             if (value) World.CallEnable(this);
@@ -37,7 +48,18 @@ public abstract class Behaviour : EngineObject
         }
     }
 
-    public bool isActiveAndEnabled => isEnabled && !destroyed && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => activeAt == activityChanges ? activeCached : FindActive();
+
+    private bool activeCached;
+    private int activeAt = -1;
+
+    private bool FindActive()
+    {
+        int at = activityChanges;
+        activeCached = isEnabled && !destroyed && gameObject.activeInHierarchy;
+        activeAt = at;
+        return activeCached;
+    }
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

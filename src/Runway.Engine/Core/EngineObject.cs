@@ -5,7 +5,24 @@ public abstract class EngineObject
 {
     private static int nextId;
 
-    internal bool destroyed;
+    internal bool destroyed
+    {
+        get => dead;
+        set
+        {
+            dead = value;
+            activityChanges++;
+        }
+    }
+
+    private bool dead;
+
+    /// <summary>
+    /// Counts every change that can turn an object or a component on or off (a switch, an enable, a destroy, a new
+    /// parent): a cached "active" stays good while the count is what it was. The frame loop asks it of every component
+    /// in every phase, and the walk to the root touched most of the loop's memory.
+    /// </summary>
+    internal static int activityChanges;
 
     protected EngineObject() => InstanceId = Interlocked.Increment(ref nextId);
 

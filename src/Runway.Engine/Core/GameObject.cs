@@ -30,7 +30,18 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => selfActive;
 
-    public bool activeInHierarchy => !destroyed && selfActive && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy => activeAt == activityChanges ? activeCached : FindActive();
+
+    private bool activeCached;
+    private int activeAt = -1;
+
+    private bool FindActive()
+    {
+        int at = activityChanges;
+        activeCached = !destroyed && selfActive && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
+        activeAt = at;
+        return activeCached;
+    }
 
     public bool CompareTag(string value) => tag == value;
 
@@ -39,6 +50,7 @@ public sealed class GameObject : EngineObject
         if (selfActive == value || destroyed) return;
         bool wasActive = activeInHierarchy;
         selfActive = value;
+        activityChanges++;
         if (transform.inInterface) UISystem.MarkChanged();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) World.PropagateActivation(this, isActive);

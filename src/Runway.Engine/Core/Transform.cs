@@ -19,8 +19,28 @@ public sealed class Transform
     /// <summary>Placed by the last layout pass: its changes call for a new one. A switched-off canvas's are not.</summary>
     internal bool inInterface => laidOutInPass == UISystem.Pass;
 
+    /// <summary>What the interface layout last handed it, so it can be placed again alone when it moves.</summary>
+    internal UIPlacement? uiPlacement;
+
     /// <summary>Extra local offset set by interface layout (the anchor point inside the parent rectangle).</summary>
-    internal Vector3 layoutOffset;
+    internal Vector3 layoutOffset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            changedAt = ++changes;
+        }
+    }
+
+    private Vector3 offset;
+
+    // Every change of a local pose or a parent takes the next number, so a value worked out from a chain of transforms
+    // stays good while no transform on the chain has a number above the one it was worked out at.
+    private static long changes;
+    private long changedAt;
+    private Matrix4x4 world;
+    private long worldAt = -1;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -85,20 +105,39 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Kept until a transform on the chain to the root changes: colliders, effects and cameras read it many times a frame.</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos + layoutOffset);
-            return parent is null ? local : local * parent.localToWorldMatrix;
+            if (worldAt >= 0 && UnchangedSince(worldAt)) return world;
+            long at = changes;
+            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos + offset);
+            world = parent is null ? local : local * parent.localToWorldMatrix;
+            worldAt = at;
+            return world;
         }
+    }
+
+    /// <summary>The number of the latest change so far, to hand to <see cref="UnchangedSince"/> later.</summary>
+    internal static long ChangeCount => changes;
+
+    /// <summary>The number of this transform's own latest change: equal numbers mean it was not touched in between.</summary>
+    internal long ChangedAt => changedAt;
+
+    /// <summary>True when neither this transform nor any parent has changed since the given <see cref="ChangeCount"/>.</summary>
+    internal bool UnchangedSince(long at)
+    {
+        for (var t = this; t is not null; t = t.parent)
+            if (t.changedAt > at) return false;
+        return true;
     }
 
     public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 position
     {
-        get => parent is null ? localPos + layoutOffset : Vector3.Transform(localPos + layoutOffset, parent.localToWorldMatrix);
+        get => parent is null ? localPos + offset : Vector3.Transform(localPos + offset, parent.localToWorldMatrix);
         set => localPosition = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
     }
 
@@ -181,6 +220,8 @@ public sealed class Transform
     internal void AttachTo(Transform newParent)
     {
         hierarchyVersion++;
+        EngineObject.activityChanges++;
+        changedAt = ++changes;
         parent = newParent;
         newParent.children.Add(this);
         if (newParent.gameObject.scene != gameObject.scene && newParent.gameObject.scene is not null)
@@ -190,6 +231,8 @@ public sealed class Transform
     internal void Detach()
     {
         hierarchyVersion++;
+        EngineObject.activityChanges++;
+        changedAt = ++changes;
         if (parent is null)
         {
             if (gameObject.scene is { } scene) RemoveNearEnd(scene.roots, gameObject);
@@ -217,7 +260,8 @@ public sealed class Transform
 
     private void Moved()
     {
-        if (inInterface) UISystem.MarkChanged();
+        changedAt = ++changes;
+        if (inInterface) UISystem.MarkMoved(this);
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

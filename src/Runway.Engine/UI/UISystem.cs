@@ -18,12 +18,34 @@ internal static class UISystem
     private static int inputFrame = -1;
     private static Button? pressed;
     private static readonly Func<Vector2, Button?> buttonAtPoint = ButtonAtPoint;
+    private static readonly List<Transform> moved = new();
+    // While a pass runs its own writes are not changes; a partial pass leaves the draw list as it is.
+    private static bool laying;
+    private static bool partial;
 
     /// <summary>Visible nodes in drawing order, as of the last layout pass.</summary>
     internal static IReadOnlyList<UINode> DrawList => drawList;
 
     /// <summary>Something the layout reads changed: the next frame that needs positions lays out again.</summary>
     internal static void MarkChanged() => changed = true;
+
+    /// <summary>
+    /// A placed transform moved, turned or scaled: only it and what hangs under it need placing again (a spinning ray,
+    /// a punched counter, the badge that follows the runner), not every node of every canvas.
+    /// </summary>
+    internal static void MarkMoved(Transform t)
+    {
+        if (laying || changed) return;
+        var placement = t.uiPlacement;
+        if (placement is null || placement.Pass != Pass)
+        {
+            changed = true;
+            return;
+        }
+        if (placement.Queued) return;
+        placement.Queued = true;
+        moved.Add(t);
+    }
 
     internal static void Register(Canvas canvas)
     {
@@ -44,6 +66,28 @@ internal static class UISystem
     internal static void EnsureLayout()
     {
         if (changed || laidOutHierarchy != Transform.hierarchyVersion || laidOutWidth != Screen.width || laidOutHeight != Screen.height) Layout();
+        else if (moved.Count > 0) PlaceMoved();
+    }
+
+    /// <summary>Places each moved transform's subtree from what its parent handed it last; what is shown stays the same.</summary>
+    private static void PlaceMoved()
+    {
+        laying = partial = true;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            var p = t.uiPlacement!;
+            p.Queued = false;
+            if (p.Pass == Pass) Visit(t, p.Parent, p.ParentWorld, p.ParentDraw, p.State);
+        }
+        moved.Clear();
+        laying = partial = false;
+    }
+
+    private static void ForgetMoved()
+    {
+        foreach (var t in moved) t.uiPlacement!.Queued = false;
+        moved.Clear();
     }
 
     /// <summary>Counts the layout passes; a transform remembers the one that placed it.</summary>
@@ -52,6 +96,8 @@ internal static class UISystem
     internal static void Layout()
     {
         Pass++;
+        laying = true;
+        ForgetMoved();
         drawList.Clear();
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++)
@@ -61,6 +107,7 @@ internal static class UISystem
         }
         // The pass's own writes (anchor offsets, the canvas scale) are not changes.
         changed = false;
+        laying = false;
         laidOutHierarchy = Transform.hierarchyVersion;
         laidOutWidth = Screen.width;
         laidOutHeight = Screen.height;
@@ -111,6 +158,8 @@ internal static class UISystem
         pressed = null;
         inputFrame = -1;
         changed = true;
+        ForgetMoved();
+        laying = partial = false;
         KeyboardFocus.Reset();
     }
 
@@ -184,17 +233,18 @@ internal static class UISystem
             rootNode.pivot = Vector2.Zero;
         }
         var matrix = Local(t);
-        var state = new Inherited(1f, true, true, false, true, canvas).Enter(t.gameObject, null, t.gameObject.GetComponent<CanvasGroup>());
+        var state = new LayoutInherited(1f, true, true, false, true, canvas).Enter(t.gameObject, null, t.gameObject.GetComponent<CanvasGroup>());
         Place(t, rootNode, matrix, matrix, state);
-        var rect = new ParentRect(canvas.size, Vector2.Zero);
+        var rect = new LayoutRect(canvas.size, Vector2.Zero);
         for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), rect, matrix, matrix, state);
     }
 
-    private static void Visit(Transform t, ParentRect parent, Matrix3x2 parentWorld, Matrix3x2 parentDraw, Inherited state)
+    private static void Visit(Transform t, LayoutRect parent, Matrix3x2 parentWorld, Matrix3x2 parentDraw, LayoutInherited state)
     {
         // Under a hidden object, or a group that neither shows nor catches touches, a change cannot be seen or hit:
         // showing the path calls for a pass, and that pass places these too.
         if (state.Visible && (state.Alpha > 0f || state.Blocks)) t.laidOutInPass = Pass;
+        Remember(t, parent, parentWorld, parentDraw, state);
         var go = t.gameObject;
         FindParts(go, out var node, out var button, out var group);
         if (node is not null)
@@ -210,8 +260,18 @@ internal static class UISystem
         var draw = drawLocal * parentDraw;
         state = state.Enter(go, button, group);
         Place(t, node, world, draw, state);
-        var rect = node is null ? new ParentRect(Vector2.Zero, Vector2.Zero) : new ParentRect(node.size, node.pivot);
+        var rect = node is null ? new LayoutRect(Vector2.Zero, Vector2.Zero) : new LayoutRect(node.size, node.pivot);
         for (int i = 0; i < t.childCount; i++) Visit(t.GetChild(i), rect, world, draw, state);
+    }
+
+    private static void Remember(Transform t, LayoutRect parent, Matrix3x2 parentWorld, Matrix3x2 parentDraw, LayoutInherited state)
+    {
+        var p = t.uiPlacement ??= new UIPlacement();
+        p.Parent = parent;
+        p.ParentWorld = parentWorld;
+        p.ParentDraw = parentDraw;
+        p.State = state;
+        p.Pass = Pass;
     }
 
     /// <summary>The first live node, button and group of an object, found in one walk over its components.</summary>
@@ -231,7 +291,7 @@ internal static class UISystem
         }
     }
 
-    private static void Place(Transform t, UINode? node, Matrix3x2 world, Matrix3x2 draw, Inherited state)
+    private static void Place(Transform t, UINode? node, Matrix3x2 world, Matrix3x2 draw, LayoutInherited state)
     {
         if (node is null || node.destroyed) return;
         node.world = world;
@@ -242,7 +302,7 @@ internal static class UISystem
         node.greyed = state.Greyed;
         node.canvas = state.Canvas;
         node.screenRect = Bounds(world, node.localRect);
-        if (state.Visible) drawList.Add(node);
+        if (state.Visible && !partial) drawList.Add(node);
     }
 
     /// <summary>The 2D part of the transform's local matrix, the same one the transform itself composes.</summary>
@@ -270,20 +330,5 @@ internal static class UISystem
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    private readonly record struct ParentRect(Vector2 Size, Vector2 Pivot);
-
-    /// <summary>What a node takes from the path above it: group alpha and switches, greying, visibility.</summary>
-    private readonly record struct Inherited(float Alpha, bool Interactable, bool Blocks, bool Greyed, bool Visible, Canvas Canvas)
-    {
-        public Inherited Enter(GameObject go, Button? button, CanvasGroup? group)
-        {
-            var s = this with { Visible = Visible && go.activeSelf && !go.destroyed };
-            if (group is not null && group.enabled)
-                s = s with { Alpha = Alpha * group.alpha, Interactable = Interactable && group.interactable, Blocks = Blocks && group.blocksRaycasts };
-            if (button is not null && button.enabled && !button.interactable) s = s with { Greyed = true };
-            return s;
-        }
     }
 }

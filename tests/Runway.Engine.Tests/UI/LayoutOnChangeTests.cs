@@ -38,6 +38,8 @@ public class LayoutOnChangeTests
         "move", "turn", "scale the parent", "resize", "anchor", "pivot", "stretch", "hide", "show again", "fade the group",
         "switch the group off", "grey the button", "press the button", "move to another parent", "resize the screen",
         "add a node", "destroy the node", "destroy the button", "reorder the canvases", "switch the canvas off", "tween the scale",
+        "move the node, then its parent", "move the parent, then the node", "move the node, then hide it",
+        "move the node, then grow its parent",
     };
 
     [Theory]
@@ -102,6 +104,22 @@ public class LayoutOnChangeTests
             case "reorder the canvases": tree.Canvas.sortOrder = 9; break;
             case "switch the canvas off": tree.Canvas.enabled = false; break;
             case "tween the scale": Tweens.Scale(node.transform, 1.5f, 0.05f); break;
+            case "move the node, then its parent":
+                node.transform.localPosition = new Vector3(120f, -40f, 0f);
+                tree.Parent.transform.localPosition = new Vector3(-60f, 30f, 0f);
+                break;
+            case "move the parent, then the node":
+                tree.Parent.transform.localEulerAngles = new Vector3(0f, 0f, 20f);
+                node.transform.localScale = new Vector3(1.5f, 0.5f, 1f);
+                break;
+            case "move the node, then hide it":
+                node.transform.localPosition = new Vector3(120f, -40f, 0f);
+                node.gameObject.SetActive(false);
+                break;
+            case "move the node, then grow its parent":
+                node.transform.localPosition = new Vector3(120f, -40f, 0f);
+                tree.Parent.size = new Vector2(900f, 700f);
+                break;
         }
     }
 }
