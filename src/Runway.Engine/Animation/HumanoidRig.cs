@@ -12,6 +12,11 @@ public sealed class HumanoidRig : Behaviour
     private Quaternion[] restRotations = Enumerable.Repeat(Quaternion.Identity, Pose.BoneCount).ToArray();
     private Vector3 restHipsPosition;
 
+    // What Apply last wrote into each joint and the joint's change number right after: a joint whose pose angles and
+    // transform are both as they were needs no new rotation (a crowd's idle limbs, every frame).
+    private Vector3[] appliedAngles = new Vector3[Pose.BoneCount];
+    private long[] appliedAt = NothingApplied();
+
     /// <summary>Scales the hips shift of a pose; 1 suits a figure about 1.8 units tall.</summary>
     public float size { get; set; } = 1f;
 
@@ -25,6 +30,7 @@ public sealed class HumanoidRig : Behaviour
         restRotations = (Quaternion[])restRotations.Clone();
         bones[(int)bone] = joint;
         restRotations[(int)bone] = joint?.localRotation ?? Quaternion.Identity;
+        appliedAt[(int)bone] = -1;
         if (bone == HumanBone.Hips && joint is not null) restHipsPosition = joint.localPosition;
     }
 
@@ -39,7 +45,29 @@ public sealed class HumanoidRig : Behaviour
     public void Apply(Pose pose)
     {
         for (int i = 0; i < bones.Length; i++)
-            if (bones[i] is { } joint) joint.localRotation = restRotations[i] * EulerMath.FromEuler(pose[(HumanBone)i]);
+        {
+            if (bones[i] is not { } joint) continue;
+            var angles = pose[(HumanBone)i];
+            if (appliedAt[i] == joint.ChangedAt && SameBits(appliedAngles[i], angles)) continue;
+            joint.localRotation = restRotations[i] * EulerMath.FromEuler(angles);
+            appliedAngles[i] = angles;
+            appliedAt[i] = joint.ChangedAt;
+        }
         if (bones[(int)HumanBone.Hips] is { } hips) hips.localPosition = restHipsPosition + pose.hipsOffset * size;
     }
+
+    internal override void OnCloned()
+    {
+        // The copy's joints are other transforms; it must not share or trust its template's record.
+        appliedAngles = new Vector3[Pose.BoneCount];
+        appliedAt = NothingApplied();
+    }
+
+    private static long[] NothingApplied() => Enumerable.Repeat(-1L, Pose.BoneCount).ToArray();
+
+    // Bit for bit, so a turn is skipped only where it would have come out exactly the same.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

@@ -75,6 +75,40 @@ public sealed class MotionTests : FigureFixture
         Assert.Equal(EulerMath.FromEuler(0f, 0f, -5f), arm.localRotation);
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a script turns the joint")]
+    [InlineData("the pose is reset")]
+    [InlineData("the joint is bound again with a new rest")]
+    public void The_same_pose_applied_again_leaves_the_joint_where_a_first_apply_puts_it(string between)
+    {
+        var figure = new Figurine();
+        var arm = figure[HumanBone.UpperArmLeft];
+        var pose = new Pose();
+        TestMotions.Wave.Sample(0.2f, pose);
+        figure.rig.Apply(pose);
+
+        switch (between)
+        {
+            case "a script turns the joint": arm.localEulerAngles = new Vector3(0f, 0f, 80f); break;
+            case "the pose is reset": figure.rig.ResetPose(); break;
+            case "the joint is bound again with a new rest":
+                arm.localEulerAngles = new Vector3(0f, 40f, 0f);
+                figure.rig.SetBone(HumanBone.UpperArmLeft, arm);
+                break;
+        }
+        figure.rig.Apply(pose);
+
+        var fresh = new Figurine("fresh");
+        if (between == "the joint is bound again with a new rest")
+        {
+            fresh[HumanBone.UpperArmLeft].localEulerAngles = new Vector3(0f, 40f, 0f);
+            fresh.rig.SetBone(HumanBone.UpperArmLeft, fresh[HumanBone.UpperArmLeft]);
+        }
+        fresh.rig.Apply(pose);
+        Assert.Equal(fresh[HumanBone.UpperArmLeft].localRotation, arm.localRotation);
+    }
+
     [Fact]
     public void The_hips_shift_scales_with_the_figure_size()
     {
