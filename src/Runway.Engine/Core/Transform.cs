@@ -36,11 +36,10 @@ public sealed class Transform
     private Vector3 offset;
 
     // Every change of a local pose or a parent takes the next number, so a value worked out from a chain of transforms
-    // stays good while no transform on the chain has a number above the one it was worked out at.
+    // stays good while no transform on the chain has a number above the one it was worked out at. Only the number is
+    // kept here, not a world matrix: a matrix per transform made a large scene outgrow the processor's cache sooner.
     private static long changes;
     private long changedAt;
-    private Matrix4x4 world;
-    private long worldAt = -1;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -105,17 +104,12 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Kept until a transform on the chain to the root changes: colliders, effects and cameras read it many times a frame.</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
-            if (worldAt >= 0 && UnchangedSince(worldAt)) return world;
-            long at = changes;
             var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos + offset);
-            world = parent is null ? local : local * parent.localToWorldMatrix;
-            worldAt = at;
-            return world;
+            return parent is null ? local : local * parent.localToWorldMatrix;
         }
     }
 

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Runway.Engine.Tests.Core;
 
 /// <summary>
-/// The world matrix, a box collider's world box and the active flags are kept between reads. Each case reads them on a
-/// three-level chain, makes one change somewhere on it and reads again: the answers must be what a fresh walk from
-/// the local values gives.
+/// A box collider's world box and the active flags are kept between reads, on the transforms' change numbers. Each
+/// case reads them (and the world pose they come from) on a three-level chain, makes one change somewhere on it and
+/// reads again: the answers must be what a fresh walk from the local values gives.
 /// </summary>
 public class CachedStateTests
 {
