@@ -255,7 +255,7 @@ public sealed class Transform
     private void Moved()
     {
         changedAt = ++changes;
-        if (inInterface) UISystem.MarkMoved(this);
+        if (inInterface) UISystem.MarkSubtree(this);
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

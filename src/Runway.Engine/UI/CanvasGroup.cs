@@ -1,6 +1,9 @@
 namespace Runway.Engine;
 
-/// <summary>One alpha and two switches for a subtree of the interface. Alpha multiplies down the tree.</summary>
+/// <summary>
+/// One alpha and two switches for a subtree of the interface. Alpha multiplies down the tree. A change places only
+/// the group's own subtree again: a fade tweens the alpha every frame.
+/// </summary>
 public sealed class CanvasGroup : Behaviour
 {
     private float groupAlpha = 1f;
@@ -12,8 +15,9 @@ public sealed class CanvasGroup : Behaviour
         get => groupAlpha;
         set
         {
+            if (groupAlpha == value) return;
             groupAlpha = value;
-            UISystem.MarkChanged();
+            UISystem.MarkSubtree(transform);
         }
     }
 
@@ -22,8 +26,9 @@ public sealed class CanvasGroup : Behaviour
         get => groupInteractable;
         set
         {
+            if (groupInteractable == value) return;
             groupInteractable = value;
-            UISystem.MarkChanged();
+            UISystem.MarkSubtree(transform);
         }
     }
 
@@ -33,8 +38,9 @@ public sealed class CanvasGroup : Behaviour
         get => groupBlocks;
         set
         {
+            if (groupBlocks == value) return;
             groupBlocks = value;
-            UISystem.MarkChanged();
+            UISystem.MarkSubtree(transform);
         }
     }
 

@@ -30,10 +30,11 @@ internal static class UISystem
     internal static void MarkChanged() => changed = true;
 
     /// <summary>
-    /// A placed transform moved, turned or scaled: only it and what hangs under it need placing again (a spinning ray,
-    /// a punched counter, the badge that follows the runner), not every node of every canvas.
+    /// Something of one transform changed that reaches only it and what hangs under it (a move, a turn, a scale, a
+    /// group's alpha or switches), not what is shown: that subtree is placed again alone (a spinning ray, a punched
+    /// counter, the badge that follows the runner, a fading panel), not every node of every canvas.
     /// </summary>
-    internal static void MarkMoved(Transform t)
+    internal static void MarkSubtree(Transform t)
     {
         if (laying || changed) return;
         var placement = t.uiPlacement;

@@ -30,7 +30,8 @@ public class LayoutOnChangeTests
 
         /// <summary>Everything a frame reads from the layout, as one string.</summary>
         public string Seen() =>
-            $"{Node.screenRect} {Node.effectiveAlpha} {Node.greyed} {Node.drawMatrix} | " + string.Join(",", Canvas.drawList.Select(n => n.name));
+            $"{Node.screenRect} {Node.effectiveAlpha} {Node.greyed} {Node.groupsInteractable} {Node.groupsBlock} {Node.drawMatrix} | "
+            + string.Join(",", Canvas.drawList.Select(n => n.name));
     }
 
     public static TheoryData<string> Changes => new()
@@ -39,7 +40,8 @@ public class LayoutOnChangeTests
         "switch the group off", "grey the button", "press the button", "move to another parent", "resize the screen",
         "add a node", "destroy the node", "destroy the button", "reorder the canvases", "switch the canvas off", "tween the scale",
         "move the node, then its parent", "move the parent, then the node", "move the node, then hide it",
-        "move the node, then grow its parent",
+        "move the node, then grow its parent", "fade the group, then move the node", "fade the group out",
+        "make the group ignore touches", "make the group dead to taps", "move the node under a faded group, then fade it in",
     };
 
     [Theory]
@@ -71,6 +73,10 @@ public class LayoutOnChangeTests
             case "show again": tree.Node.gameObject.SetActive(false); break;
             case "switch the group off": tree.Group.alpha = 0.25f; break;
             case "destroy the button": tree.Button.interactable = false; break;
+            case "move the node under a faded group, then fade it in":
+                tree.Group.alpha = 0f;
+                tree.Group.blocksRaycasts = false;
+                break;
         }
     }
 
@@ -115,6 +121,17 @@ public class LayoutOnChangeTests
             case "move the node, then hide it":
                 node.transform.localPosition = new Vector3(120f, -40f, 0f);
                 node.gameObject.SetActive(false);
+                break;
+            case "fade the group, then move the node":
+                tree.Group.alpha = 0.5f;
+                node.transform.localPosition = new Vector3(120f, -40f, 0f);
+                break;
+            case "fade the group out": tree.Group.alpha = 0f; break;
+            case "make the group ignore touches": tree.Group.blocksRaycasts = false; break;
+            case "make the group dead to taps": tree.Group.interactable = false; break;
+            case "move the node under a faded group, then fade it in":
+                node.transform.localPosition = new Vector3(120f, -40f, 0f);
+                tree.Group.alpha = 1f;
                 break;
             case "move the node, then grow its parent":
                 node.transform.localPosition = new Vector3(120f, -40f, 0f);
