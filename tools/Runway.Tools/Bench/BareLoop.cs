@@ -8,7 +8,7 @@ namespace Runway.Tools;
 
 /// <summary>
 /// The floor for the window host's frame time: a plain Raylib loop that draws a snapshot's meshes with Raylib's own
-/// shader through the same camera, with nothing else in the frame.
+/// shader through the same camera (the tiny parts in one batch, as the host draws them), with nothing else in the frame.
 /// </summary>
 internal static class BareLoop
 {
@@ -17,7 +17,7 @@ internal static class BareLoop
     public static double[] FrameTimesMs(DrawSnapshot snapshot, int width, int height, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(Multisampling.Flag);
         Raylib.InitWindow(width, height, "Runway bare loop");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open the bare loop's window");
         var gpu = new Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh>();
@@ -59,7 +59,26 @@ internal static class BareLoop
             material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color.ToRaylib();
             Raylib.DrawMesh(gpu[(part.Mesh, part.Detail)], material, Transpose(part.LocalToWorld));
         }
+        // The host hands the driver its parts before the tiny batch; the floor does the same.
+        GlFlush.Now();
+        DrawTiny(snapshot);
         Raylib.EndMode3D();
         Raylib.EndDrawing();
+    }
+
+    private static void DrawTiny(DrawSnapshot snapshot)
+    {
+        var vertices = snapshot.TinyVertices;
+        if (vertices.Count == 0) return;
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            if (i % 3 == 0) Rlgl.CheckRenderBatchLimit(3);
+            var c = vertices[i].Color.ToRaylib();
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex3f(vertices[i].Position.X, vertices[i].Position.Y, vertices[i].Position.Z);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
     }
 }
