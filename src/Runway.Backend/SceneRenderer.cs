@@ -27,6 +27,7 @@ public sealed class SceneRenderer
         shader.Load();
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.lit;
+        tinyParts.Load(shader.quads);
         loaded = true;
     }
 
@@ -35,6 +36,7 @@ public sealed class SceneRenderer
         if (!loaded) return;
         loaded = false;
         meshes.Unload();
+        tinyParts.Unload();
         // The material only borrows our shader and the default texture: free just its map array.
         unsafe { Raylib.MemFree(material.Maps); }
         material = default;

@@ -22,16 +22,17 @@ internal static class BareLoop
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open the bare loop's window");
         var gpu = new Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh>();
         var material = Raylib.LoadMaterialDefault();
+        var tiny = UploadTiny(snapshot);
         try
         {
             foreach (var part in snapshot.Parts)
                 if (!gpu.ContainsKey((part.Mesh, part.Detail))) gpu[(part.Mesh, part.Detail)] = MeshUploader.Upload(part.Mesh.BuildGeometry(part.Detail));
             var times = new double[frames];
-            for (int i = 0; i < WarmupFrames; i++) Draw(snapshot, gpu, material);
+            for (int i = 0; i < WarmupFrames; i++) Draw(snapshot, gpu, material, tiny);
             long last = Stopwatch.GetTimestamp();
             for (int i = 0; i < frames; i++)
             {
-                Draw(snapshot, gpu, material);
+                Draw(snapshot, gpu, material, tiny);
                 long now = Stopwatch.GetTimestamp();
                 times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
                 last = now;
@@ -41,12 +42,13 @@ internal static class BareLoop
         finally
         {
             foreach (var mesh in gpu.Values) Raylib.UnloadMesh(mesh);
+            if (tiny.VertexCount > 0) Raylib.UnloadMesh(tiny);
             Raylib.UnloadMaterial(material);
             Raylib.CloseWindow();
         }
     }
 
-    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh> gpu, Raylib_cs.Material material)
+    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh> gpu, Raylib_cs.Material material, RlMesh tiny)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(snapshot.Sky.ToRaylib());
@@ -61,24 +63,30 @@ internal static class BareLoop
         }
         // The host hands the driver its parts before the tiny batch; the floor does the same.
         GlFlush.Now();
-        DrawTiny(snapshot);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        if (tiny.VertexCount > 0) Raylib.DrawMesh(tiny, material, Identity);
         Raylib.EndMode3D();
         Raylib.EndDrawing();
     }
 
-    private static void DrawTiny(DrawSnapshot snapshot)
+    /// <summary>The tiny parts as one mesh of coloured triangles, placed once: the floor does not redo the host's per-frame placing and lighting.</summary>
+    private static unsafe RlMesh UploadTiny(DrawSnapshot snapshot)
     {
         var vertices = snapshot.TinyVertices;
-        if (vertices.Count == 0) return;
-        Rlgl.Begin(DrawMode.Triangles);
+        var mesh = new RlMesh(vertices.Count, vertices.Count / 3);
+        if (vertices.Count == 0) return mesh;
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
+        var colours = mesh.ColorsAs<Raylib_cs.Color>();
+        mesh.TexCoordsAs<System.Numerics.Vector2>().Clear();
         for (int i = 0; i < vertices.Count; i++)
         {
-            if (i % 3 == 0) Rlgl.CheckRenderBatchLimit(3);
-            var c = vertices[i].Color.ToRaylib();
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex3f(vertices[i].Position.X, vertices[i].Position.Y, vertices[i].Position.Z);
+            positions[i] = vertices[i].Position;
+            colours[i] = vertices[i].Color.ToRaylib();
         }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 }
