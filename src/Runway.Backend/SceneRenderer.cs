@@ -6,8 +6,8 @@ using RlMaterial = Raylib_cs.Material;
 namespace Runway.Backend;
 
 /// <summary>
-/// The 3D pass: opaque parts, blob shadows, transparent parts from back to front, then particles, all with the
-/// engine camera's own view and projection. Everything it needs per frame is kept between frames.
+/// The 3D pass: opaque parts, the tiny ones in one batch, blob shadows, transparent parts from back to front, then
+/// particles, all with the engine camera's own view and projection. Everything it needs per frame is kept between frames.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -18,6 +18,7 @@ public sealed class SceneRenderer
     private readonly GpuMeshes meshes = new();
     private readonly RenderQueue queue = new();
     private readonly QuadPainter quads = new();
+    private readonly TinyPartBatch tinyParts = new();
     private RlMaterial material;
     private bool loaded;
 
@@ -26,6 +27,7 @@ public sealed class SceneRenderer
         shader.Load();
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.lit;
+        tinyParts.Load(shader.quads);
         loaded = true;
     }
 
@@ -34,6 +36,7 @@ public sealed class SceneRenderer
         if (!loaded) return;
         loaded = false;
         meshes.Unload();
+        tinyParts.Unload();
         // The material only borrows our shader and the default texture: free just its map array.
         unsafe { Raylib.MemFree(material.Maps); }
         material = default;
@@ -69,10 +72,14 @@ public sealed class SceneRenderer
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         var light = Light.main;
         var lightColour = light is null ? Engine.Color.Black : light.color * new Engine.Color(light.intensity, light.intensity, light.intensity);
-        shader.SetView(eye, light?.direction ?? -Vector3.UnitY, lightColour, RenderSettings.ambientColor, fog);
+        var lit = new SceneLight(light?.direction ?? -Vector3.UnitY, lightColour, RenderSettings.ambientColor);
+        shader.SetView(eye, lit, fog);
         // Upside-down drawing turns the winding round.
         Rlgl.SetCullFace(picture ? CullFront : CullBack);
         DrawMeshes(queue.opaque);
+        // A software driver draws nothing until a flush: let it fill the opaque parts while the rest is being sent.
+        GlFlush.Now();
+        tinyParts.Draw(queue.tiny, shader, lit);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(shader.quads);

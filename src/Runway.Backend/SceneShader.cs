@@ -14,6 +14,7 @@ internal sealed class SceneShader
     private ViewUniforms quadView;
     private int lightDir, lightColor, ambient, shading, emission, mode;
     private int currentMode = -1;
+    private float currentShading = float.NaN, currentEmission = float.NaN;
 
     public Shader lit { get; private set; }
 
@@ -32,6 +33,7 @@ internal sealed class SceneShader
         emission = Raylib.GetShaderLocation(lit, "uEmission");
         mode = Raylib.GetShaderLocation(quads, "uMode");
         currentMode = -1;
+        currentShading = currentEmission = float.NaN;
     }
 
     public void Unload()
@@ -49,18 +51,27 @@ internal sealed class SceneShader
         Raylib.SetShaderValue(quads, mode, value, ShaderUniformDataType.Int);
     }
 
+    /// <summary>The material's shading and emission; a value the program already holds is not sent again (a software driver revalidates on every change).</summary>
     public void SetSurface(float shadingValue, float emissionValue)
     {
-        Raylib.SetShaderValue(lit, shading, shadingValue, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(lit, emission, emissionValue, ShaderUniformDataType.Float);
+        if (shadingValue != currentShading)
+        {
+            currentShading = shadingValue;
+            Raylib.SetShaderValue(lit, shading, shadingValue, ShaderUniformDataType.Float);
+        }
+        if (emissionValue != currentEmission)
+        {
+            currentEmission = emissionValue;
+            Raylib.SetShaderValue(lit, emission, emissionValue, ShaderUniformDataType.Float);
+        }
     }
 
     /// <summary>Light, ambient, fog and eye for one view; without a light only the ambient colour shades.</summary>
-    public void SetView(Vector3 eyePosition, Vector3 lightDirection, EngineColor light, EngineColor ambientColor, bool fogOn)
+    public void SetView(Vector3 eyePosition, in SceneLight light, bool fogOn)
     {
-        Raylib.SetShaderValue(lit, lightDir, lightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, lightColor, Rgb(light), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, ambient, Rgb(ambientColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, lightDir, light.direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, lightColor, Rgb(light.color), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, ambient, Rgb(light.ambient), ShaderUniformDataType.Vec3);
         litView.Set(lit, eyePosition, fogOn);
         quadView.Set(quads, eyePosition, fogOn);
     }

@@ -57,7 +57,7 @@ public sealed class WindowHost
     /// <summary>Opens the window, runs the entry scene until the close button, then shuts down cleanly.</summary>
     public void Run(int entryScene = 0)
     {
-        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Multisampling.Flag);
         placement.Open(fitScreen);
         WindowIcon.Apply();
         Opened?.Invoke();
@@ -93,7 +93,7 @@ public sealed class WindowHost
     public void CaptureEach(IReadOnlyList<(int Scene, string PngPath)> shots, int frames)
     {
         CheckFrames(frames);
-        Open(ConfigFlags.Msaa4xHint);
+        Open(Multisampling.Flag);
         try
         {
             foreach (var (scene, png) in shots) RunScene(scene, frames, null, png);
@@ -108,7 +108,7 @@ public sealed class WindowHost
     private void RunFixed(int scene, int frames, IInputSource? input, string? pngPath)
     {
         CheckFrames(frames);
-        Open(ConfigFlags.Msaa4xHint);
+        Open(Multisampling.Flag);
         try
         {
             RunScene(scene, frames, input, pngPath);
@@ -140,7 +140,7 @@ public sealed class WindowHost
     /// Opens the window for a caller that runs the frames itself (a bot on a host of its own), which draws only the
     /// frames it wants with <see cref="DrawFrameNow"/>. <see cref="CloseDriven"/> closes it.
     /// </summary>
-    public void OpenDriven() => Open(ConfigFlags.Msaa4xHint);
+    public void OpenDriven() => Open(Multisampling.Flag);
 
     /// <summary>
     /// Draws the world as it stands into the window, and writes the picture when a path is given; call it from a host's

@@ -9,4 +9,7 @@ public enum MeshDetail
     Full,
     Medium,
     Low,
+
+    /// <summary>A part a pixel or two across: the coarsest cut, drawn with the others of its size in one batch.</summary>
+    Tiny,
 }

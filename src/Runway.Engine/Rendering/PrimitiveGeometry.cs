@@ -40,6 +40,7 @@ internal static class PrimitiveGeometry
     {
         MeshDetail.Medium => (12, 8),
         MeshDetail.Low => (8, 6),
+        MeshDetail.Tiny => (4, 2),
         _ => (24, 16),
     };
 

@@ -27,6 +27,12 @@ public sealed class RenderQueue
     /// <summary>Below this screen radius, in pixels, round parts take the low detail.</summary>
     public const float LowBelowPixels = 8f;
 
+    /// <summary>
+    /// Opaque parts whose bounding sphere's radius is less than this on screen, in pixels, are tiny: a software
+    /// renderer pays more for each draw than for the pixels such a part covers, so they go into one batch.
+    /// </summary>
+    public const float TinyBelowPixels = 3f;
+
     private Vector3 eye;
     private Vector3 forward;
     private Frustum frustum;
@@ -36,6 +42,9 @@ public sealed class RenderQueue
     public List<DrawItem> opaque { get; } = new();
 
     public List<DrawItem> transparent { get; } = new();
+
+    /// <summary>Opaque parts at <see cref="MeshDetail.Tiny"/>, in the order they were found.</summary>
+    public List<DrawItem> tiny { get; } = new();
 
     public List<BlobShadow> shadows { get; } = new();
 
@@ -80,6 +89,7 @@ public sealed class RenderQueue
         culling = false;
         opaque.Clear();
         transparent.Clear();
+        tiny.Clear();
         shadows.Clear();
     }
 
@@ -94,18 +104,22 @@ public sealed class RenderQueue
         float depth = Vector3.Dot(m.Translation - eye, forward);
         var item = new DrawItem(r, m, depth, r.order, DetailFor(mesh, m, world));
         if (material.isTransparent) transparent.Add(item);
+        else if (item.detail == MeshDetail.Tiny) tiny.Add(item);
         else opaque.Add(item);
     }
 
     /// <summary>
-    /// The detail for the outline a part shows: its round cross-section's radius (the mesh's, times the largest scale
-    /// of its transform) in pixels at the depth of its centre.
+    /// The detail for the outline a part shows: tiny when its whole bounds are a pixel or so across, else its round
+    /// cross-section's radius (the mesh's, times the largest scale of its transform) in pixels at the depth of its centre.
     /// </summary>
     private MeshDetail DetailFor(Mesh mesh, Matrix4x4 m, Bounds world)
     {
-        if (!culling || !mesh.isRound) return MeshDetail.Full;
+        if (!culling) return MeshDetail.Full;
         float depth = Vector3.Dot(world.center - eye, forward);
-        if (depth <= world.extents.Length()) return MeshDetail.Full;
+        float reach = world.extents.Length();
+        if (depth <= reach) return MeshDetail.Full;
+        if (reach * pixelsAtUnitDepth / depth < TinyBelowPixels) return MeshDetail.Tiny;
+        if (!mesh.isRound) return MeshDetail.Full;
         float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
         float pixels = mesh.size.X * 0.5f * scale * pixelsAtUnitDepth / depth;
         return pixels < LowBelowPixels ? MeshDetail.Low : pixels < MediumBelowPixels ? MeshDetail.Medium : MeshDetail.Full;

@@ -184,4 +184,20 @@ public class RenderQueueTests : IDisposable
         queue.Build(new Vector3(0f, 1f, 0f), Vector3.UnitZ);
         Assert.All(queue.opaque, i => Assert.Equal(MeshDetail.Full, i.detail));
     }
+
+    [Fact]
+    public void Opaque_parts_a_pixel_or_so_across_go_to_the_tiny_batch_and_faded_ones_stay_sorted()
+    {
+        // A unit box's bounds reach 0.87 and a ball's 0.52: under 3 pixels at depths past 240 and 144.
+        Part("near box", new Vector3(0f, 1f, 200f));
+        Part("far box", new Vector3(0f, 1f, 300f));
+        Round("far ball", new Vector3(0f, 1f, 150f));
+        Part("far glass", new Vector3(0f, 1f, 300f), alpha: 0.5f);
+        var queue = new RenderQueue();
+        queue.Build(LookingAlongZ(new Vector3(0f, 1f, 0f)));
+        Assert.Equal(new[] { "near box" }, Names(queue.opaque));
+        Assert.Equal(new[] { "far box", "far ball" }, Names(queue.tiny));
+        Assert.All(queue.tiny, i => Assert.Equal(MeshDetail.Tiny, i.detail));
+        Assert.Equal(new[] { "far glass" }, Names(queue.transparent));
+    }
 }

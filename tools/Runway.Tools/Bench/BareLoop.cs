@@ -8,7 +8,7 @@ namespace Runway.Tools;
 
 /// <summary>
 /// The floor for the window host's frame time: a plain Raylib loop that draws a snapshot's meshes with Raylib's own
-/// shader through the same camera, with nothing else in the frame.
+/// shader through the same camera (the tiny parts in one batch, as the host draws them), with nothing else in the frame.
 /// </summary>
 internal static class BareLoop
 {
@@ -17,21 +17,22 @@ internal static class BareLoop
     public static double[] FrameTimesMs(DrawSnapshot snapshot, int width, int height, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(Multisampling.Flag);
         Raylib.InitWindow(width, height, "Runway bare loop");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("could not open the bare loop's window");
         var gpu = new Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh>();
         var material = Raylib.LoadMaterialDefault();
+        var tiny = UploadTiny(snapshot);
         try
         {
             foreach (var part in snapshot.Parts)
                 if (!gpu.ContainsKey((part.Mesh, part.Detail))) gpu[(part.Mesh, part.Detail)] = MeshUploader.Upload(part.Mesh.BuildGeometry(part.Detail));
             var times = new double[frames];
-            for (int i = 0; i < WarmupFrames; i++) Draw(snapshot, gpu, material);
+            for (int i = 0; i < WarmupFrames; i++) Draw(snapshot, gpu, material, tiny);
             long last = Stopwatch.GetTimestamp();
             for (int i = 0; i < frames; i++)
             {
-                Draw(snapshot, gpu, material);
+                Draw(snapshot, gpu, material, tiny);
                 long now = Stopwatch.GetTimestamp();
                 times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
                 last = now;
@@ -41,12 +42,13 @@ internal static class BareLoop
         finally
         {
             foreach (var mesh in gpu.Values) Raylib.UnloadMesh(mesh);
+            if (tiny.VertexCount > 0) Raylib.UnloadMesh(tiny);
             Raylib.UnloadMaterial(material);
             Raylib.CloseWindow();
         }
     }
 
-    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh> gpu, Raylib_cs.Material material)
+    private static unsafe void Draw(DrawSnapshot snapshot, Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh> gpu, Raylib_cs.Material material, RlMesh tiny)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(snapshot.Sky.ToRaylib());
@@ -59,7 +61,32 @@ internal static class BareLoop
             material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color.ToRaylib();
             Raylib.DrawMesh(gpu[(part.Mesh, part.Detail)], material, Transpose(part.LocalToWorld));
         }
+        // The host hands the driver its parts before the tiny batch; the floor does the same.
+        GlFlush.Now();
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        if (tiny.VertexCount > 0) Raylib.DrawMesh(tiny, material, Identity);
         Raylib.EndMode3D();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The tiny parts as one mesh of coloured triangles, placed once: the floor does not redo the host's per-frame placing and lighting.</summary>
+    private static unsafe RlMesh UploadTiny(DrawSnapshot snapshot)
+    {
+        var vertices = snapshot.TinyVertices;
+        var mesh = new RlMesh(vertices.Count, vertices.Count / 3);
+        if (vertices.Count == 0) return mesh;
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
+        var colours = mesh.ColorsAs<Raylib_cs.Color>();
+        mesh.TexCoordsAs<System.Numerics.Vector2>().Clear();
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            positions[i] = vertices[i].Position;
+            colours[i] = vertices[i].Color.ToRaylib();
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 }

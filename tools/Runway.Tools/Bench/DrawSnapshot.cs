@@ -10,6 +10,9 @@ internal sealed class DrawSnapshot
 
     public List<Part> Parts { get; } = new();
 
+    /// <summary>The parts the host draws together in one batch, each placed and coloured vertex by vertex.</summary>
+    public List<(Vector3 Position, Color Color)> TinyVertices { get; } = new();
+
     public Matrix4x4 View { get; private set; }
 
     public Matrix4x4 Projection { get; private set; }
@@ -28,6 +31,15 @@ internal sealed class DrawSnapshot
             var shape = Runway.Backend.UnitShapes.For(item.renderer.mesh!, out var scale);
             snapshot.Parts.Add(new Part(shape, item.detail, Matrix4x4.CreateScale(scale) * item.localToWorld, item.renderer.material!.color));
         }
+        foreach (var item in queue.tiny) snapshot.AddTiny(item);
         return snapshot;
+    }
+
+    private void AddTiny(DrawItem item)
+    {
+        var shape = Runway.Backend.UnitShapes.For(item.renderer.mesh!, out var scale);
+        var g = shape.BuildGeometry(MeshDetail.Tiny);
+        var world = Matrix4x4.CreateScale(scale) * item.localToWorld;
+        foreach (var i in g.indices) TinyVertices.Add((Vector3.Transform(g.positions[i], world), item.renderer.material!.color));
     }
 }
