@@ -170,6 +170,7 @@ public sealed class WindowHost
         var display = XDisplayHold.Hold();
         if (display == XDisplayHold.Outcome.Refused)
             throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
+        for (int i = 0; i < painters.Count; i++) painters[i].Prepare();
         NativeLog.Listen();
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);

@@ -27,22 +27,18 @@ internal sealed unsafe class UiFont
 
     public float BaseSize => Font.BaseSize;
 
-    public static UiFont Load(string? path)
+    /// <summary>The code points every face is rasterised with: Latin-1 from the space on.</summary>
+    public static int[] Codepoints()
     {
-        if (path is not null)
-        {
-            var codepoints = new int[256 - 32];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
-            {
-                DropGlyphImages(font);
-                font.Texture = WithCoverageOnly(font.Texture);
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new UiFont(font, owned: true);
-            }
-        }
+        var codepoints = new int[256 - 32];
+        for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+        return codepoints;
+    }
+
+    /// <summary>Uploads a face rasterised on any thread; without one, the built-in font.</summary>
+    public static UiFont Load(FontRaster? raster, string? path)
+    {
+        if (raster?.TakeFont() is { } font) return new UiFont(font, owned: true);
         Runway.Engine.Debug.Log($"ui: no TrueType font could be loaded{(path is null ? "" : " from " + path)}; using the built-in font");
         return new UiFont(Raylib.GetFontDefault(), owned: false);
     }
@@ -59,46 +55,6 @@ internal sealed unsafe class UiFont
     public void Unload()
     {
         if (Owned) Raylib.UnloadFont(Font);
-    }
-
-    /// <summary>
-    /// Raylib's atlas is grey and alpha with the grey always white: the driver stores two bytes a pixel for one byte of
-    /// coverage. The atlas is uploaded again as that one channel, read as alpha, when the driver lets us say so.
-    /// </summary>
-    private static Texture2D WithCoverageOnly(Texture2D atlas)
-    {
-        if (!TextureSwizzle.Available || atlas.Format != PixelFormat.UncompressedGrayAlpha) return atlas;
-        var image = Raylib.LoadImageFromTexture(atlas);
-        if (image.Data is null || image.Format != PixelFormat.UncompressedGrayAlpha)
-        {
-            Raylib.UnloadImage(image);
-            return atlas;
-        }
-        int pixels = image.Width * image.Height;
-        var coverage = (byte*)Raylib.MemAlloc((uint)pixels);
-        var source = (byte*)image.Data;
-        for (int i = 0; i < pixels; i++) coverage[i] = source[i * 2 + 1];
-        Raylib.UnloadImage(image);
-        var single = new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        var texture = Raylib.LoadTextureFromImage(single);
-        Raylib.UnloadImage(single);
-        if (texture.Id == 0 || !TextureSwizzle.ChannelAsAlpha(texture.Id))
-        {
-            if (texture.Id != 0) Raylib.UnloadTexture(texture);
-            return atlas;
-        }
-        Raylib.UnloadTexture(atlas);
-        return texture;
-    }
-
-    /// <summary>The atlas holds every glyph; raylib's per-glyph copies would only sit in memory.</summary>
-    private static void DropGlyphImages(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
     }
 
     private float RawAdvance(int index)

@@ -19,6 +19,8 @@ public sealed class UiPainter : IFramePainter
 
     public UiPainter(ISpriteResolver? sprites = null) => this.sprites = sprites;
 
+    public void Prepare() => SharedFonts.Prepare();
+
     public void Load()
     {
         (regular, bold) = SharedFonts.Acquire();
