@@ -11,6 +11,12 @@ public interface IFramePainter
     {
     }
 
+    /// <summary>
+    /// On the thread that builds the first scene while the window opens, just before the build, while nothing else
+    /// touches the world: false when the painter cannot be ready without the window, and the scene is built after it.
+    /// </summary>
+    bool ReadyForScene() => true;
+
     void Load();
 
     void Draw();

@@ -5,7 +5,7 @@ namespace Runway.Backend.UI;
 /// <summary>
 /// A face rasterised into its atlas without the GL context, so it can be made on another thread while the window
 /// opens: the glyph metrics, their places in the atlas and the atlas's coverage with its mipmaps. The same calls
-/// raylib's own TrueType loader makes, so the same atlas. The window's thread uploads it (<see cref="TakeFont"/>).
+/// raylib's own TrueType loader makes, so the same atlas. The window's thread uploads it (<see cref="UploadAtlas"/>).
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -86,12 +86,20 @@ internal sealed unsafe class FontRaster
         return chain;
     }
 
+    /// <summary>The font without its atlas, which owns the glyphs and their places from now on (any thread).</summary>
+    public Font TakeMetrics()
+    {
+        var font = new Font { BaseSize = Size, GlyphCount = Count, GlyphPadding = Padding, Recs = recs, Glyphs = glyphs };
+        glyphs = null;
+        recs = null;
+        return font;
+    }
+
     /// <summary>
-    /// On the window's thread: the font with its atlas uploaded, which owns the glyphs from now on. The atlas is one
-    /// channel read as alpha where the driver lets us say so, else grey and alpha as raylib makes it. Null when the
-    /// driver takes neither.
+    /// On the window's thread: the atlas as a texture, one channel read as alpha where the driver lets us say so, else
+    /// grey and alpha as raylib makes it; id 0 when the driver takes neither. The coverage is freed either way.
     /// </summary>
-    public Font? TakeFont()
+    public Texture2D UploadAtlas()
     {
         var texture = Upload(chain, PixelFormat.UncompressedGrayscale);
         if (texture.Id == 0 || !TextureSwizzle.ChannelAsAlpha(texture.Id))
@@ -99,17 +107,9 @@ internal sealed unsafe class FontRaster
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
             texture = UploadGreyAlpha();
         }
-        if (texture.Id == 0)
-        {
-            Free();
-            return null;
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        var font = new Font { BaseSize = Size, GlyphCount = Count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
-        glyphs = null;
-        recs = null;
+        if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Free();
-        return font;
+        return texture;
     }
 
     /// <summary>Frees what was not taken.</summary>

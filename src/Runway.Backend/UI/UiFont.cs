@@ -2,16 +2,21 @@ using Raylib_cs;
 
 namespace Runway.Backend.UI;
 
-/// <summary>A loaded font with its glyph lookups cached for the first 256 code points.</summary>
+/// <summary>
+/// A loaded font with its glyph lookups cached for the first 256 code points. A rasterised face measures text as soon
+/// as it is made, on any thread; it draws once the window's thread has uploaded its atlas.
+/// </summary>
 internal sealed unsafe class UiFont
 {
     public const int LoadSize = 120;
     private readonly int[] glyphIndex = new int[256];
     private readonly float[] advance = new float[256];
+    private Font font;
+    private FontRaster? atlas;
 
     private UiFont(Font font, bool owned)
     {
-        Font = font;
+        this.font = font;
         Owned = owned;
         for (int c = 0; c < 256; c++)
         {
@@ -20,7 +25,7 @@ internal sealed unsafe class UiFont
         }
     }
 
-    public Font Font { get; }
+    public Font Font => font;
 
     /// <summary>False for the built-in font, which raylib owns.</summary>
     public bool Owned { get; }
@@ -35,12 +40,28 @@ internal sealed unsafe class UiFont
         return codepoints;
     }
 
-    /// <summary>Uploads a face rasterised on any thread; without one, the built-in font.</summary>
-    public static UiFont Load(FontRaster? raster, string? path)
+    /// <summary>A face rasterised on any thread; its atlas waits for <see cref="Upload"/>.</summary>
+    public static UiFont Rasterised(FontRaster raster) => new(raster.TakeMetrics(), owned: true) { atlas = raster };
+
+    /// <summary>The window's own font, where no TrueType face could be loaded (the window's thread, once it is open).</summary>
+    public static UiFont BuiltIn(string? path)
     {
-        if (raster?.TakeFont() is { } font) return new UiFont(font, owned: true);
         Runway.Engine.Debug.Log($"ui: no TrueType font could be loaded{(path is null ? "" : " from " + path)}; using the built-in font");
         return new UiFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>
+    /// On the window's thread: uploads the atlas if it has not been; false when the driver takes it in no form, and
+    /// the font is unloaded.
+    /// </summary>
+    public bool Upload()
+    {
+        if (atlas is null) return true;
+        font.Texture = atlas.UploadAtlas();
+        atlas = null;
+        if (font.Texture.Id != 0) return true;
+        Unload();
+        return false;
     }
 
     public int GlyphIndex(int codepoint) => codepoint is >= 0 and < 256 ? glyphIndex[codepoint] : Raylib.GetGlyphIndex(Font, codepoint);
@@ -54,7 +75,16 @@ internal sealed unsafe class UiFont
 
     public void Unload()
     {
-        if (Owned) Raylib.UnloadFont(Font);
+        atlas?.Free();
+        atlas = null;
+        if (!Owned) return;
+        // A face whose atlas never reached the driver has only its glyphs to free.
+        if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+        else
+        {
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+        }
     }
 
     private float RawAdvance(int index)
