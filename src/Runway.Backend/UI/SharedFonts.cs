@@ -70,13 +70,22 @@ internal static class SharedFonts
 
     private sealed record Rasters(string? RegularPath, FontRaster? Regular, string? BoldPath, FontRaster? Bold)
     {
+        /// <summary>The bold face on a second thread: both are ready in the time of one.</summary>
         public static Rasters Make()
         {
             var codepoints = UiFont.Codepoints();
-            string? regularPath = FontLocator.Find(bold: false), boldPath = FontLocator.Find(bold: true);
-            return new Rasters(regularPath, Raster(regularPath, codepoints), boldPath, Raster(boldPath, codepoints));
+            (string? Path, FontRaster? Raster) bold = default;
+            var second = new Thread(() => bold = Face(bold: true, codepoints)) { IsBackground = true, Name = "font rasteriser" };
+            second.Start();
+            var regular = Face(bold: false, codepoints);
+            second.Join();
+            return new Rasters(regular.Path, regular.Raster, bold.Path, bold.Raster);
         }
 
-        private static FontRaster? Raster(string? path, int[] codepoints) => path is null ? null : FontRaster.Rasterise(path, UiFont.LoadSize, codepoints);
+        private static (string? Path, FontRaster? Raster) Face(bool bold, int[] codepoints)
+        {
+            var path = FontLocator.Find(bold);
+            return (path, path is null ? null : FontRaster.Rasterise(path, UiFont.LoadSize, codepoints));
+        }
     }
 }
