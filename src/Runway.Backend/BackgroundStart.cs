@@ -8,7 +8,7 @@ namespace Runway.Backend;
 /// touches the world again, and what the build threw is thrown on that thread. The build may decline, and the scene is
 /// then built on the window's thread as before.
 /// </summary>
-public sealed class BackgroundStart
+internal sealed class BackgroundStart
 {
     // A scene's build may nest as deep as it would on the main thread.
     private const int StackBytes = 8 << 20;

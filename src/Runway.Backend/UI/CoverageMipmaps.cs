@@ -5,7 +5,7 @@ namespace Runway.Backend.UI;
 /// pair averages below, each rounded half up. That is the software renderer's own mipmap pass byte for byte, without
 /// the shader it compiles for it on first use (some 170 ms of the start-up).
 /// </summary>
-public static class CoverageMipmaps
+internal static class CoverageMipmaps
 {
     /// <summary>Levels down to 1x1, as the driver counts them for a generated chain.</summary>
     public static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));

@@ -55,7 +55,7 @@ internal sealed unsafe class FontRaster
         fixed (int* points = codepoints)
             glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
         if (glyphs is null) return null;
-        Rectangle* recs;
+        Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         // The atlas holds every glyph; their own pictures would only sit in memory.
         for (int i = 0; i < codepoints.Length; i++)
