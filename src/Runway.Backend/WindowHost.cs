@@ -25,7 +25,6 @@ public sealed class WindowHost
     private static volatile bool closeRequested;
     private string? capturePath;
     private Scene? drawnScene;
-    private BackgroundStart? starting;
 
     public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
     {
@@ -58,14 +57,14 @@ public sealed class WindowHost
     /// <summary>Opens the window, runs the entry scene until the close button, then shuts down cleanly.</summary>
     public void Run(int entryScene = 0)
     {
-        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Multisampling.Flag, entryScene);
+        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Multisampling.Flag);
         placement.Open(fitScreen);
         WindowIcon.Apply();
         Opened?.Invoke();
         Raylib.SetTargetFPS(60);
         try
         {
-            Started(entryScene);
+            Start(entryScene);
             var input = new RaylibInput();
             while (!Raylib.WindowShouldClose() && !closeRequested && !Application.quitRequested)
             {
@@ -94,7 +93,7 @@ public sealed class WindowHost
     public void CaptureEach(IReadOnlyList<(int Scene, string PngPath)> shots, int frames)
     {
         CheckFrames(frames);
-        Open(Multisampling.Flag, shots.Count > 0 ? shots[0].Scene : null);
+        Open(Multisampling.Flag);
         try
         {
             foreach (var (scene, png) in shots) RunScene(scene, frames, null, png);
@@ -109,7 +108,7 @@ public sealed class WindowHost
     private void RunFixed(int scene, int frames, IInputSource? input, string? pngPath)
     {
         CheckFrames(frames);
-        Open(Multisampling.Flag, scene);
+        Open(Multisampling.Flag);
         try
         {
             RunScene(scene, frames, input, pngPath);
@@ -128,7 +127,7 @@ public sealed class WindowHost
 
     private void RunScene(int scene, int frames, IInputSource? input, string? pngPath)
     {
-        Started(scene);
+        Start(scene);
         for (int i = 1; i <= frames; i++)
         {
             UpdateScreenSize();
@@ -163,8 +162,7 @@ public sealed class WindowHost
 
     public void CloseDriven() => Close();
 
-    /// <summary>Opens the window; with a first scene, that scene is built while the window opens.</summary>
-    private void Open(ConfigFlags flags, int? firstScene = null)
+    private void Open(ConfigFlags flags)
     {
         // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.
         if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
@@ -172,21 +170,11 @@ public sealed class WindowHost
         var display = XDisplayHold.Hold();
         if (display == XDisplayHold.Outcome.Refused)
             throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
-        for (int i = 0; i < painters.Count; i++) painters[i].Prepare();
-        starting = firstScene is { } scene ? new BackgroundStart(() => BuildEarly(scene)) : null;
-        try
-        {
-            NativeLog.Listen();
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(width, height, title);
-            NativeLog.Settle();
-            if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
-        }
-        finally
-        {
-            // From here on the world is this thread's again.
-            starting?.Join();
-        }
+        NativeLog.Listen();
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        NativeLog.Settle();
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
         renderer.Load();
@@ -200,38 +188,10 @@ public sealed class WindowHost
 
     private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 
-    /// <summary>The first scene, built while the window opened, or a scene built now.</summary>
-    private void Started(int scene)
+    private void Start(int scene)
     {
-        var early = starting;
-        starting = null;
-        if (early is not null && early.Finish())
-        {
-            UpdateScreenSize();
-            return;
-        }
         World.Reset();
         UpdateScreenSize();
-        LoadScene(scene);
-    }
-
-    /// <summary>
-    /// Builds a scene before the window is there, once every painter is ready for it: the screen is the size asked
-    /// for until the window says otherwise.
-    /// </summary>
-    private bool BuildEarly(int scene)
-    {
-        for (int i = 0; i < painters.Count; i++)
-            if (!painters[i].ReadyForScene()) return false;
-        World.Reset();
-        Screen.width = width;
-        Screen.height = height;
-        LoadScene(scene);
-        return true;
-    }
-
-    private void LoadScene(int scene)
-    {
         SceneManager.SetBuildList(buildList);
         SceneManager.LoadSceneImmediate(scene);
     }
