@@ -23,13 +23,21 @@ public static class MeshUploader
         g.normals.AsSpan().CopyTo(gpu.NormalsAs<Vector3>());
         g.uvs.AsSpan().CopyTo(gpu.TexCoordsAs<Vector2>());
         g.indices.AsSpan().CopyTo(gpu.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref gpu, false);
+        UploadAndFreeVertices(ref gpu, dynamic: false);
+        return gpu;
+    }
+
+    /// <summary>Uploads a mesh whose CPU arrays are filled, then frees raylib's copies of the per-vertex arrays (the indices stay).</summary>
+    public static unsafe void UploadAndFreeVertices(ref RlMesh gpu, bool dynamic)
+    {
+        Raylib.UploadMesh(ref gpu, dynamic);
         Raylib.MemFree(gpu.Vertices);
         Raylib.MemFree(gpu.Normals);
         Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
         gpu.Vertices = null;
         gpu.Normals = null;
         gpu.TexCoords = null;
-        return gpu;
+        gpu.Colors = null;
     }
 }

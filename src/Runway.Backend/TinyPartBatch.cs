@@ -10,7 +10,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Runway.Backend;
 
 /// <summary>
-/// Draws the parts a pixel or so across (the far crowd, the stage at the end of the runway) as one mesh instead of a
+/// Draws the parts a few pixels across (the far crowd, the stage at the end of the runway) as one mesh instead of a
 /// draw each: a software renderer spends more on each draw than such a part's pixels cost. Each part is the coarsest
 /// cut of its shape, placed and lit vertex by vertex on the CPU with the lit program's own formula, then fogged by
 /// the quad program. The mesh's buffers are rewritten each frame and grow, rarely, when a frame needs more.
@@ -121,13 +121,7 @@ internal sealed class TinyPartBatch
         gpu.AllocTexCoords();
         gpu.AllocColors();
         new Span<byte>(gpu.TexCoords, gpuCapacity * 2 * sizeof(float)).Clear();
-        Raylib.UploadMesh(ref gpu, true);
-        Raylib.MemFree(gpu.Vertices);
-        Raylib.MemFree(gpu.TexCoords);
-        Raylib.MemFree(gpu.Colors);
-        gpu.Vertices = null;
-        gpu.TexCoords = null;
-        gpu.Colors = null;
+        MeshUploader.UploadAndFreeVertices(ref gpu, dynamic: true);
     }
 
     private MeshGeometry ShapeOf(EngineMesh mesh, out Vector3 scale)

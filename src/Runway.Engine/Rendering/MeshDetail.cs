@@ -10,6 +10,6 @@ public enum MeshDetail
     Medium,
     Low,
 
-    /// <summary>A part a pixel or two across: the coarsest cut, drawn with the others of its size in one batch.</summary>
+    /// <summary>A part a few pixels across: the coarsest cut, drawn with the others of its size in one batch.</summary>
     Tiny,
 }

@@ -109,7 +109,7 @@ public sealed class RenderQueue
     }
 
     /// <summary>
-    /// The detail for the outline a part shows: tiny when its whole bounds are a pixel or so across, else its round
+    /// The detail for the outline a part shows: tiny when its whole bounds reach less than a few pixels, else its round
     /// cross-section's radius (the mesh's, times the largest scale of its transform) in pixels at the depth of its centre.
     /// </summary>
     private MeshDetail DetailFor(Mesh mesh, Matrix4x4 m, Bounds world)
