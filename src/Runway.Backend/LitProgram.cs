@@ -16,9 +16,9 @@ internal sealed class LitProgram
 
     public Shader shader { get; private set; }
 
-    public void Load(string fragment, string name)
+    public void Load(string vertex, string fragment, string name)
     {
-        shader = SceneShader.Compile(ShaderSource.LitVertex, fragment, name);
+        shader = SceneShader.Compile(vertex, fragment, name);
         view = ViewUniforms.Find(shader);
         lightDir = Raylib.GetShaderLocation(shader, "uLightDir");
         lightColor = Raylib.GetShaderLocation(shader, "uLightColor");

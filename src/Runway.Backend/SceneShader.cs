@@ -4,12 +4,14 @@ using EngineColor = Runway.Engine.Color;
 
 namespace Runway.Backend;
 
-/// <summary>The 3D pass's programs: lit opaque meshes, lit see-through meshes and quads.</summary>
+/// <summary>The 3D pass's programs: lit opaque meshes (flat-faced ones apart), lit see-through meshes and quads.</summary>
 internal sealed class SceneShader
 {
     private ViewUniforms quadView;
     private int mode;
     private int currentMode = -1;
+
+    public LitProgram flat { get; } = new();
 
     public LitProgram solid { get; } = new();
 
@@ -19,8 +21,9 @@ internal sealed class SceneShader
 
     public void Load()
     {
-        solid.Load(ShaderSource.SolidFragment, "opaque lit");
-        seeThrough.Load(ShaderSource.LitFragment, "see-through lit");
+        flat.Load(ShaderSource.FlatVertex, ShaderSource.FlatFragment, "flat-faced lit");
+        solid.Load(ShaderSource.LitVertex, ShaderSource.SolidFragment, "opaque lit");
+        seeThrough.Load(ShaderSource.LitVertex, ShaderSource.LitFragment, "see-through lit");
         quads = Compile(ShaderSource.QuadVertex, ShaderSource.QuadFragment, "quad");
         quadView = ViewUniforms.Find(quads);
         mode = Raylib.GetShaderLocation(quads, "uMode");
@@ -29,6 +32,7 @@ internal sealed class SceneShader
 
     public void Unload()
     {
+        flat.Unload();
         solid.Unload();
         seeThrough.Unload();
         if (quads.Id != 0) Raylib.UnloadShader(quads);
@@ -46,6 +50,7 @@ internal sealed class SceneShader
     /// <summary>Light, ambient, fog and eye for one view; without a light only the ambient colour shades.</summary>
     public void SetView(Vector3 eyePosition, in SceneLight light, bool fogOn)
     {
+        flat.SetView(eyePosition, light, fogOn);
         solid.SetView(eyePosition, light, fogOn);
         seeThrough.SetView(eyePosition, light, fogOn);
         quadView.Set(quads, eyePosition, fogOn);

@@ -32,6 +32,48 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>
+    /// Opaque parts whose every face is flat: the colour is the same across a face, so it is worked out once per vertex
+    /// with the lit formula and not interpolated, and a fragment only takes its fog.
+    /// </summary>
+    public const string FlatVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+        uniform float uShading;
+        uniform float uEmission;
+        out vec3 fragWorld;
+        flat out vec4 fragLit;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+        """ + "\n" + LitColour + "\n" + """
+            fragLit = color;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FlatFragment = """
+        #version 330
+        in vec3 fragWorld;
+        flat in vec4 fragLit;
+        out vec4 finalColor;
+        """ + Fog + """
+
+        void main()
+        {
+            finalColor = fogged(fragLit);
+        }
+        """;
+
     /// <summary>Opaque parts: no cut-out, so a software rasteriser can test depth before it shades.</summary>
     public const string SolidFragment = LitInputs + """
 
