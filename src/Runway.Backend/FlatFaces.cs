@@ -3,7 +3,7 @@ using Runway.Engine;
 namespace Runway.Backend;
 
 /// <summary>Whether every triangle of a mesh has one normal at its three corners, so its lit colour is the same across it.</summary>
-public static class FlatFaces
+internal static class FlatFaces
 {
     public static bool Of(MeshGeometry geometry)
     {
