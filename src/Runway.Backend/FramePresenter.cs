@@ -5,39 +5,27 @@ namespace Runway.Backend;
 
 /// <summary>
 /// Ends each drawn frame: hands its draws to the driver, reads the input the next frame will see, and shows the frame.
-/// When frames do not keep up, or when they run as fast as they can be drawn, a frame is shown only when the next one
-/// is about to draw: a software renderer fills it while the game works out the next frame, instead of the two taking
-/// turns. A window held to a frame rate otherwise shows each frame at once, so input reaches the screen a frame sooner.
+/// Shown late (see <see cref="LateShowing"/>), a frame goes on screen only when the next one is about to draw: a
+/// software renderer fills it while the game works out the next frame, instead of the two taking turns. Shown at
+/// once, input reaches the screen a frame sooner.
 /// </summary>
 internal sealed class FramePresenter
 {
-    /// <summary>Frames in a row with a quarter of their time to spare before showing frames at once again.</summary>
-    public const int FramesToSettle = 60;
-
     private readonly Action presented;
+    private readonly LateShowing showing = new();
     private long lastPresent = Stopwatch.GetTimestamp();
-    private double interval;
-    private int settled;
     private bool pending;
 
     public FramePresenter(Action presented) => this.presented = presented;
 
-    /// <summary>Whether the next frame is shown only when the one after it is about to draw.</summary>
-    public bool late { get; private set; } = true;
-
     /// <summary>Holds frames to this many a second, waiting out what is left of each; 0 runs them as fast as they can be drawn.</summary>
-    public void HoldTo(int framesPerSecond)
-    {
-        interval = framesPerSecond > 0 ? 1.0 / framesPerSecond : 0;
-        late = interval == 0;
-        settled = 0;
-    }
+    public void HoldTo(int framesPerSecond) => showing.HoldTo(framesPerSecond);
 
     /// <summary>After the frame's last draw; now asks for the frame on screen before this returns (a frame nobody follows up).</summary>
     public void Drawn(bool now = false)
     {
         Rlgl.DrawRenderBatchActive();
-        if (now || !late)
+        if (now || !showing.late)
         {
             Show();
             Raylib.PollInputEvents();
@@ -60,23 +48,9 @@ internal sealed class FramePresenter
     {
         Raylib.SwapScreenBuffer();
         double busy = Stopwatch.GetElapsedTime(lastPresent).TotalSeconds;
-        if (interval > 0)
-        {
-            Follow(busy);
-            if (busy < interval) Raylib.WaitTime(interval - busy);
-        }
+        showing.Follow(busy);
+        if (busy < showing.interval) Raylib.WaitTime(showing.interval - busy);
         lastPresent = Stopwatch.GetTimestamp();
         presented();
-    }
-
-    /// <summary>A frame that overran its time turns late showing on; a run of frames with time to spare turns it off.</summary>
-    private void Follow(double busy)
-    {
-        if (busy > interval)
-        {
-            late = true;
-            settled = 0;
-        }
-        else if (late && busy < interval * 0.75 && ++settled >= FramesToSettle) late = false;
     }
 }
