@@ -15,17 +15,28 @@ internal sealed class GpuMeshes
 {
     private static readonly int DetailCount = Enum.GetValues<MeshDetail>().Length;
     private readonly List<RlMesh?> uploaded = new();
+    private readonly List<bool> flatFaced = new();
 
     /// <summary>The GPU mesh to draw for this one, and the scale to put before its model matrix.</summary>
-    public RlMesh Get(EngineMesh requested, MeshDetail detail, out Vector3 scale)
+    public RlMesh Get(EngineMesh requested, MeshDetail detail, out Vector3 scale) => Get(requested, detail, out scale, out _);
+
+    /// <summary>As <see cref="Get(EngineMesh, MeshDetail, out Vector3)"/>, saying too whether every face of the mesh is flat.</summary>
+    public RlMesh Get(EngineMesh requested, MeshDetail detail, out Vector3 scale, out bool flat)
     {
         var mesh = UnitShapes.For(requested, out scale);
         if (!mesh.isRound) detail = MeshDetail.Full;
         int slot = mesh.id * DetailCount + (int)detail;
-        while (uploaded.Count <= slot) uploaded.Add(null);
+        while (uploaded.Count <= slot)
+        {
+            uploaded.Add(null);
+            flatFaced.Add(false);
+        }
+        flat = flatFaced[slot];
         if (uploaded[slot] is { } ready) return ready;
-        var gpu = MeshUploader.Upload(mesh.BuildGeometry(detail));
+        var geometry = mesh.BuildGeometry(detail);
+        var gpu = MeshUploader.Upload(geometry);
         uploaded[slot] = gpu;
+        flatFaced[slot] = flat = FlatFaces.Of(geometry);
         return gpu;
     }
 
@@ -34,5 +45,6 @@ internal sealed class GpuMeshes
         foreach (var m in uploaded)
             if (m is { } gpu) Raylib.UnloadMesh(gpu);
         uploaded.Clear();
+        flatFaced.Clear();
     }
 }

@@ -26,7 +26,6 @@ public sealed class SceneRenderer
     {
         shader.Load();
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.lit;
         tinyParts.Load(shader.quads);
         loaded = true;
     }
@@ -76,17 +75,22 @@ public sealed class SceneRenderer
         shader.SetView(eye, lit, fog);
         // Upside-down drawing turns the winding round.
         Rlgl.SetCullFace(picture ? CullFront : CullBack);
-        DrawMeshes(queue.opaque);
+        // Opaque parts need no blending, and without it a software driver writes their pixels without reading them.
+        Rlgl.DisableColorBlend();
+        // Flat-faced parts first, each kind nearest first: one program change, not one a part.
+        DrawMeshes(queue.opaque, shader.flat, FlatFaced.Only);
+        DrawMeshes(queue.opaque, shader.solid, FlatFaced.Not);
         // A software driver draws nothing until a flush: let it fill the opaque parts while the rest is being sent.
         GlFlush.Now();
         tinyParts.Draw(queue.tiny, shader, lit);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(shader.quads);
         quads.DrawShadows(queue.shadows, shader);
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
-        DrawMeshes(queue.transparent);
+        DrawMeshes(queue.transparent, shader.seeThrough, FlatFaced.Either);
         Rlgl.DisableBackfaceCulling();
         if (!picture) DrawParticles(rotation);
         Rlgl.EnableBackfaceCulling();
@@ -95,18 +99,22 @@ public sealed class SceneRenderer
         Raylib.EndMode3D();
     }
 
-    private unsafe void DrawMeshes(List<DrawItem> items)
+    private unsafe void DrawMeshes(List<DrawItem> items, LitProgram program, FlatFaced which)
     {
         if (items.Count == 0) return;
+        material.Shader = program.shader;
         foreach (var item in items)
         {
+            var gpu = meshes.Get(item.renderer.mesh!, item.detail, out var scale, out bool flat);
+            if (which == FlatFaced.Only && !flat || which == FlatFaced.Not && flat) continue;
             var m = item.renderer.material!;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = m.color.ToRaylib();
-            shader.SetSurface(m.shading, m.emission);
-            var gpu = meshes.Get(item.renderer.mesh!, item.detail, out var scale);
+            program.SetSurface(m.shading, m.emission);
             Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(Matrix4x4.CreateScale(scale) * item.localToWorld));
         }
     }
+
+    private enum FlatFaced { Either, Only, Not }
 
     private void DrawParticles(Quaternion cameraRotation)
     {

@@ -1,8 +1,9 @@
 namespace Runway.Backend;
 
 /// <summary>
-/// The two shaders of the 3D pass. Lit meshes: wrapped (half-Lambert) diffuse from the directional light plus ambient,
-/// blended with the flat colour by the material's shading, plus emission. Quads: unlit camera-facing quads given in
+/// The shaders of the 3D pass. Lit meshes: wrapped (half-Lambert) diffuse from the directional light plus ambient,
+/// blended with the flat colour by the material's shading, plus emission; opaque and see-through parts each have a
+/// program of their own, since a cut-out makes a software rasteriser shade every fragment before its depth test. Quads: unlit camera-facing quads given in
 /// world space with their colour per vertex, cut out by mode: 1 a blob shadow, 2 a soft spot, 3 a paper flake, 4 a
 /// star. They are separate programs so a mesh's triangles carry only a position and a normal to interpolate, which
 /// halves the per-triangle work of a software rasteriser. Both mix towards the fog colour with distance from the camera.
@@ -31,25 +32,64 @@ internal static class ShaderSource
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>
+    /// Opaque parts whose every face is flat: the colour is the same across a face, so it is worked out once per vertex
+    /// with the lit formula and not interpolated, and a fragment only takes its fog.
+    /// </summary>
+    public const string FlatVertex = """
         #version 330
-        in vec3 fragWorld;
-        in vec3 fragNormal;
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
         uniform float uShading;
         uniform float uEmission;
+        out vec3 fragWorld;
+        flat out vec4 fragLit;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+        """ + "\n" + LitColour + "\n" + """
+            fragLit = color;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FlatFragment = """
+        #version 330
+        in vec3 fragWorld;
+        flat in vec4 fragLit;
         out vec4 finalColor;
         """ + Fog + """
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float wrap = dot(n, -uLightDir) * 0.5 + 0.5;
-            vec3 shaded = colDiffuse.rgb * (uAmbient + uLightColor * wrap * wrap);
-            vec4 color = vec4(mix(colDiffuse.rgb, shaded, uShading) + colDiffuse.rgb * uEmission, colDiffuse.a);
+            finalColor = fogged(fragLit);
+        }
+        """;
+
+    /// <summary>Opaque parts: no cut-out, so a software rasteriser can test depth before it shades.</summary>
+    public const string SolidFragment = LitInputs + """
+
+        void main()
+        {
+        """ + "\n" + LitColour + "\n" + """
+            finalColor = fogged(color);
+        }
+        """;
+
+    /// <summary>See-through parts: a fragment with next to no alpha is dropped, depth and all.</summary>
+    public const string LitFragment = LitInputs + """
+
+        void main()
+        {
+        """ + "\n" + LitColour + "\n" + """
             if (color.a < 0.004) discard;
             finalColor = fogged(color);
         }
@@ -100,6 +140,26 @@ internal static class ShaderSource
             if (color.a < 0.004) discard;
             finalColor = fogged(color);
         }
+        """;
+
+    private const string LitInputs = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+        uniform float uShading;
+        uniform float uEmission;
+        out vec4 finalColor;
+        """ + Fog;
+
+    private const string LitColour = """
+            vec3 n = normalize(fragNormal);
+            float wrap = dot(n, -uLightDir) * 0.5 + 0.5;
+            vec3 shaded = colDiffuse.rgb * (uAmbient + uLightColor * wrap * wrap);
+            vec4 color = vec4(mix(colDiffuse.rgb, shaded, uShading) + colDiffuse.rgb * uEmission, colDiffuse.a);
         """;
 
     private const string Fog = """

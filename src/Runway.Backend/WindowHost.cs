@@ -22,8 +22,10 @@ public sealed class WindowHost
     private readonly SceneRenderer renderer = new();
     private readonly Action drawFrame;
     private readonly WindowPlacement placement = new();
+    private readonly FramePresenter presenter;
     private static volatile bool closeRequested;
     private string? capturePath;
+    private bool showNow;
     private Scene? drawnScene;
 
     public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
@@ -31,6 +33,7 @@ public sealed class WindowHost
         this.buildList = buildList;
         this.painters = painters ?? Array.Empty<IFramePainter>();
         drawFrame = DrawFrame;
+        presenter = new FramePresenter(() => FramePresented?.Invoke());
     }
 
     public string title { get; init; } = "Runway";
@@ -61,17 +64,19 @@ public sealed class WindowHost
         placement.Open(fitScreen);
         WindowIcon.Apply();
         Opened?.Invoke();
-        Raylib.SetTargetFPS(60);
+        presenter.HoldTo(60);
         try
         {
             Start(entryScene);
             var input = new RaylibInput();
+            var clock = new FrameClock();
             while (!Raylib.WindowShouldClose() && !closeRequested && !Application.quitRequested)
             {
                 placement.Follow();
                 UpdateScreenSize();
-                World.Frame(MathF.Min(Raylib.GetFrameTime(), MaxDeltaTime), input, drawFrame);
+                World.Frame(MathF.Min(clock.Lap(), MaxDeltaTime), input, drawFrame);
             }
+            presenter.ShowPending();
             OnQuit?.Invoke();
         }
         finally
@@ -134,6 +139,7 @@ public sealed class WindowHost
             capturePath = i == frames ? pngPath : null;
             World.Frame(CaptureDeltaTime, input, drawFrame);
         }
+        presenter.ShowPending();
     }
 
     /// <summary>
@@ -150,6 +156,7 @@ public sealed class WindowHost
     {
         UpdateScreenSize();
         capturePath = pngPath;
+        showNow = true;
         try
         {
             drawFrame();
@@ -157,6 +164,7 @@ public sealed class WindowHost
         finally
         {
             capturePath = null;
+            showNow = false;
         }
     }
 
@@ -164,6 +172,7 @@ public sealed class WindowHost
 
     private void Open(ConfigFlags flags)
     {
+        presenter.HoldTo(0);
         // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.
         if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
             throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); run under xvfb-run for a virtual screen.");
@@ -214,6 +223,7 @@ public sealed class WindowHost
 
     private void DrawFrame()
     {
+        presenter.ShowPending();
         CollectAfterLoad();
         Raylib.BeginDrawing();
         try
@@ -224,9 +234,8 @@ public sealed class WindowHost
         }
         finally
         {
-            Raylib.EndDrawing();
+            presenter.Drawn(now: showNow);
         }
-        FramePresented?.Invoke();
     }
 
     /// <summary>

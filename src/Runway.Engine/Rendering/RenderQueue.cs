@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Runway.Engine;
 
 /// <summary>
-/// What to draw in one pass: opaque parts in any order, transparent parts from the farthest to the nearest (so alpha
-/// blending layers correctly) and the blob shadows. Seen through a camera, parts and shadows outside its view are left
-/// out and round parts that cover few pixels take a coarser mesh. Its lists are reused frame after frame.
+/// What to draw in one pass: opaque parts from the nearest to the farthest (a depth test before shading then skips
+/// what lies behind), transparent parts from the farthest to the nearest (so alpha blending layers correctly) and the
+/// blob shadows. Seen through a camera, parts and shadows outside its view are left out and round parts that cover few
+/// pixels take a coarser mesh. Its lists are reused frame after frame.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -18,6 +19,12 @@ public sealed class RenderQueue
     private static readonly Comparison<DrawItem> backToFront = (a, b) =>
     {
         int byDepth = b.depth.CompareTo(a.depth);
+        return byDepth != 0 ? byDepth : a.order.CompareTo(b.order);
+    };
+
+    private static readonly Comparison<DrawItem> frontToBack = (a, b) =>
+    {
+        int byDepth = a.depth.CompareTo(b.depth);
         return byDepth != 0 ? byDepth : a.order.CompareTo(b.order);
     };
 
@@ -79,6 +86,7 @@ public sealed class RenderQueue
     {
         var set = MeshRenderer.active;
         for (int i = 0; i < set.Count; i++) Add(set[i], withShadow: true);
+        opaque.Sort(frontToBack);
         transparent.Sort(backToFront);
     }
 

@@ -38,6 +38,20 @@ public class RenderQueueTests : IDisposable
         Assert.Equal(new[] { "solid" }, Names(queue.opaque));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 1f, "near,tie1,tie2,far")]
+    [InlineData(0f, 0f, -1f, "far,tie1,tie2,near")]
+    public void Opaque_parts_are_drawn_from_the_nearest_to_the_farthest_and_ties_keep_their_creation_order(float fx, float fy, float fz, string expected)
+    {
+        Part("far", new Vector3(0f, 0f, 9f));
+        Part("tie1", new Vector3(-1f, 0f, 5f));
+        Part("near", new Vector3(0f, 0f, 2f));
+        Part("tie2", new Vector3(1f, 0f, 5f));
+        var queue = new RenderQueue();
+        queue.Build(Vector3.Zero, new Vector3(fx, fy, fz));
+        Assert.Equal(expected.Split(','), Names(queue.opaque));
+    }
+
     [Fact]
     public void Parts_at_the_same_depth_keep_their_creation_order()
     {

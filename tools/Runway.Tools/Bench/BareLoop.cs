@@ -8,7 +8,8 @@ namespace Runway.Tools;
 
 /// <summary>
 /// The floor for the window host's frame time: a plain Raylib loop that draws a snapshot's meshes with Raylib's own
-/// shader through the same camera (the tiny parts in one batch, as the host draws them), with nothing else in the frame.
+/// shader through the same camera (the tiny parts in one batch and the opaque parts nearest first and unblended, as
+/// the host draws them), with nothing else in the frame.
 /// </summary>
 internal static class BareLoop
 {
@@ -56,17 +57,22 @@ internal static class BareLoop
         // Raylib multiplies column vectors; the engine's matrices are written for row vectors.
         Rlgl.SetMatrixProjection(Transpose(snapshot.Projection));
         Rlgl.SetMatrixModelView(Transpose(snapshot.View));
-        foreach (var part in snapshot.Parts)
-        {
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color.ToRaylib();
-            Raylib.DrawMesh(gpu[(part.Mesh, part.Detail)], material, Transpose(part.LocalToWorld));
-        }
-        // The host hands the driver its parts before the tiny batch; the floor does the same.
+        // As the host does: opaque parts unblended, nearest first, and handed to the driver before the tiny batch.
+        Rlgl.DisableColorBlend();
+        for (int i = 0; i < snapshot.OpaqueCount; i++) DrawPart(snapshot.Parts[i], gpu, material);
         GlFlush.Now();
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         if (tiny.VertexCount > 0) Raylib.DrawMesh(tiny, material, Identity);
+        Rlgl.EnableColorBlend();
+        for (int i = snapshot.OpaqueCount; i < snapshot.Parts.Count; i++) DrawPart(snapshot.Parts[i], gpu, material);
         Raylib.EndMode3D();
         Raylib.EndDrawing();
+    }
+
+    private static unsafe void DrawPart(in DrawSnapshot.Part part, Dictionary<(Runway.Engine.Mesh, Runway.Engine.MeshDetail), RlMesh> gpu, Raylib_cs.Material material)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = part.Color.ToRaylib();
+        Raylib.DrawMesh(gpu[(part.Mesh, part.Detail)], material, Transpose(part.LocalToWorld));
     }
 
     /// <summary>The tiny parts as one mesh of coloured triangles, placed once: the floor does not redo the host's per-frame placing and lighting.</summary>

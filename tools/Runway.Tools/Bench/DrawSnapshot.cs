@@ -8,7 +8,11 @@ internal sealed class DrawSnapshot
 {
     public readonly record struct Part(Mesh Mesh, MeshDetail Detail, Matrix4x4 LocalToWorld, Color Color);
 
+    /// <summary>The opaque parts nearest first, as the host draws them, then the transparent ones.</summary>
     public List<Part> Parts { get; } = new();
+
+    /// <summary>How many of <see cref="Parts"/> are opaque.</summary>
+    public int OpaqueCount { get; private set; }
 
     /// <summary>The parts the host draws together in one batch, each placed and coloured vertex by vertex.</summary>
     public List<(Vector3 Position, Color Color)> TinyVertices { get; } = new();
@@ -31,6 +35,7 @@ internal sealed class DrawSnapshot
             var shape = Runway.Backend.UnitShapes.For(item.renderer.mesh!, out var scale);
             snapshot.Parts.Add(new Part(shape, item.detail, Matrix4x4.CreateScale(scale) * item.localToWorld, item.renderer.material!.color));
         }
+        snapshot.OpaqueCount = queue.opaque.Count;
         foreach (var item in queue.tiny) snapshot.AddTiny(item);
         return snapshot;
     }
