@@ -48,7 +48,7 @@ public sealed class HumanoidRig : Behaviour
         {
             if (bones[i] is not { } joint) continue;
             var angles = pose[(HumanBone)i];
-            if (appliedAt[i] == joint.ChangedAt && SameBits(appliedAngles[i], angles)) continue;
+            if (appliedAt[i] == joint.ChangedAt && SameBits.Of(appliedAngles[i], angles)) continue;
             joint.localRotation = restRotations[i] * EulerMath.FromEuler(angles);
             appliedAngles[i] = angles;
             appliedAt[i] = joint.ChangedAt;
@@ -64,10 +64,4 @@ public sealed class HumanoidRig : Behaviour
     }
 
     private static long[] NothingApplied() => Enumerable.Repeat(-1L, Pose.BoneCount).ToArray();
-
-    // Bit for bit, so a turn is skipped only where it would have come out exactly the same.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

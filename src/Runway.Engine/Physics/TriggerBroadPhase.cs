@@ -31,7 +31,7 @@ internal sealed class TriggerBroadPhase
     {
         if (version == builtVersion && colliderCount == all.Count)
         {
-            for (int i = 0; i < colliderCount; i++) Measure(ref colliders[i]);
+            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i]);
             InsertionSort(colliders, colliderCount);
             return;
         }
@@ -142,9 +142,16 @@ internal sealed class TriggerBroadPhase
         }
     }
 
+    // Most colliders stand still: their box and extent stay as they were.
+    private void Remeasure(ref TriggerEntry e)
+    {
+        if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e);
+    }
+
     private void Measure(ref TriggerEntry e)
     {
         e.Box = e.Collider.WorldBox();
+        e.Builds = e.Collider.WorldBoxBuilds;
         var b = e.Box;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         float centre = Vector3.Dot(b.Center, axisVector);
