@@ -41,6 +41,19 @@ public sealed class Transform
     private static long changes;
     private long changedAt;
 
+    // A joint its rig has turned without working the turn out yet: most joints are read only by the picture, so the
+    // rig makes their quaternions when something first reads this transform (see HumanoidRig.Settle).
+    private HumanoidRig? turnPending;
+
+    private Quaternion LocalRot
+    {
+        get
+        {
+            turnPending?.Settle();
+            return localRot;
+        }
+    }
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -75,10 +88,11 @@ public sealed class Transform
 
     public Quaternion localRotation
     {
-        get => localRot;
+        get => LocalRot;
         set
         {
             localRot = Quaternion.Normalize(value);
+            turnPending = null;
             Moved();
         }
     }
@@ -95,11 +109,12 @@ public sealed class Transform
 
     public Vector3 localEulerAngles
     {
-        get => EulerMath.ToEuler(localRot);
+        get => EulerMath.ToEuler(LocalRot);
         set
         {
             // Not normalised again: the angles' quaternion is already unit, and a second rounding moves pixels.
             localRot = EulerMath.FromEuler(value);
+            turnPending = null;
             Moved();
         }
     }
@@ -108,10 +123,26 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos + offset);
+            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(localPos + offset);
             return parent is null ? local : local * parent.localToWorldMatrix;
         }
     }
+
+    /// <summary>A turn its rig will work out when it is read; the change counts from now, as a set rotation would.</summary>
+    internal void DeferTurn(HumanoidRig rig)
+    {
+        turnPending = rig;
+        Moved();
+    }
+
+    /// <summary>The rig's deferred turn, worked out: as if it had been set then, so no new change is counted.</summary>
+    internal void SettleTurn(Quaternion value)
+    {
+        localRot = Quaternion.Normalize(value);
+        turnPending = null;
+    }
+
+    internal bool TurnPendingFrom(HumanoidRig rig) => turnPending == rig;
 
     /// <summary>The number of the latest change so far, to hand to <see cref="UnchangedSince"/> later.</summary>
     internal static long ChangeCount => changes;
@@ -137,7 +168,7 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => parent is null ? localRot : parent.rotation * localRot;
+        get => parent is null ? LocalRot : parent.rotation * LocalRot;
         set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
