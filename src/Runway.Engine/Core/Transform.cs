@@ -41,15 +41,17 @@ public sealed class Transform
     private static long changes;
     private long changedAt;
 
-    // A joint its rig has turned without working the turn out yet: most joints are read only by the picture, so the
-    // rig makes their quaternions when something first reads this transform (see HumanoidRig.Settle).
-    private HumanoidRig? turnPending;
+    // A turn set but not worked out yet: most spinning parts and figures' joints are read only by the picture, so
+    // their quaternions are made when something first reads this transform. Either the rig that turned the joint
+    // (see HumanoidRig.Settle) or, for angles set here, the marker below, with the angles kept in localRot's x, y, z.
+    private object? turnPending;
+    private static readonly object anglesPending = new();
 
     private Quaternion LocalRot
     {
         get
         {
-            turnPending?.Settle();
+            if (turnPending is not null) WorkOutTurn();
             return localRot;
         }
     }
@@ -112,9 +114,10 @@ public sealed class Transform
         get => EulerMath.ToEuler(LocalRot);
         set
         {
-            // Not normalised again: the angles' quaternion is already unit, and a second rounding moves pixels.
-            localRot = EulerMath.FromEuler(value);
-            turnPending = null;
+            // Worked out when read. Not normalised then: the angles' quaternion is already unit, and a second rounding
+            // moves pixels.
+            localRot = new Quaternion(value, 0f);
+            turnPending = anglesPending;
             Moved();
         }
     }
@@ -143,6 +146,17 @@ public sealed class Transform
     }
 
     internal bool TurnPendingFrom(HumanoidRig rig) => turnPending == rig;
+
+    private void WorkOutTurn()
+    {
+        if (turnPending is HumanoidRig rig)
+        {
+            rig.Settle();
+            return;
+        }
+        localRot = EulerMath.FromEuler(new Vector3(localRot.X, localRot.Y, localRot.Z));
+        turnPending = null;
+    }
 
     /// <summary>The number of the latest change so far, to hand to <see cref="UnchangedSince"/> later.</summary>
     internal static long ChangeCount => changes;
