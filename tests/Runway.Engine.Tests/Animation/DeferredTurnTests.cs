@@ -19,14 +19,7 @@ public sealed class DeferredTurnTests : FigureFixture
         "the rig has no hips, and the box was measured before the pose",
     };
 
-    public static TheoryData<string, string> Cases()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var between in Betweens)
-            foreach (var reader in Readers)
-                data.Add(between, reader);
-        return data;
-    }
+    public static TheoryData<string, string> Cases() => CaseGrid.Of(Betweens, Readers);
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runway.Tests.Shared;
 
 namespace Runway.Engine.Tests.Core;
 
@@ -16,14 +17,7 @@ public class DeferredAnglesTests
     private static readonly string[] Betweens =
         { "nothing", "other angles were set first", "a turn was set after", "the parent moves", "the box was measured before" };
 
-    public static TheoryData<string, string> Cases()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var between in Betweens)
-            foreach (var reader in Readers)
-                data.Add(between, reader);
-        return data;
-    }
+    public static TheoryData<string, string> Cases() => CaseGrid.Of(Betweens, Readers);
 
     [Theory]
     [MemberData(nameof(Cases))]
