@@ -21,8 +21,9 @@ public sealed class ParticleSystem : Behaviour
 
     // The steps since the particles were last moved. Every frame ages them (their deaths count at once), but where
     // they are only the picture reads: the flight is worked out when it asks (Settle), the same values at the same
-    // frame, and a particle that dies unseen is never moved. Two seconds of steps, then everyone is caught up.
-    private const int UnsettledSteps = 120;
+    // frame, and a particle that dies unseen is never moved. Five seconds of steps (longer than the game's effects
+    // let a particle live, so most die before it fills; 7 KB a system), then everyone is caught up.
+    private const int UnsettledSteps = 300;
     private ParticleStep[] unsettled = Array.Empty<ParticleStep>();
     private int unsettledCount;
     private ParticleRandom random;

@@ -5,12 +5,12 @@ namespace Runway.Engine.Tests.Rendering;
 
 /// <summary>
 /// Particles are moved only when their positions are read, through every step they lived since the last read. However
-/// seldom the picture looks (every frame, now and then, past the two seconds of steps a system keeps, or once at the
+/// seldom the picture looks (every frame, now and then, past the five seconds of steps a system keeps, or once at the
 /// end), what it sees at a frame must be exactly what a system read every frame holds then.
 /// </summary>
 public class UnseenParticleTests
 {
-    private static readonly int[] Checkpoints = { 3, 64, 121, 250, 400 };
+    private static readonly int[] Checkpoints = { 3, 64, 121, 250, 301, 420, 650 };
 
     public static TheoryData<string> Schedules => new() { "every 7th frame", "only at the checkpoints", "only at the last checkpoint" };
 
