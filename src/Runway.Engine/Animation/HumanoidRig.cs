@@ -17,6 +17,9 @@ public sealed class HumanoidRig : Behaviour
     private Vector3[] appliedAngles = new Vector3[Pose.BoneCount];
     private long[] appliedAt = NothingApplied();
 
+    // Joints turned by Apply whose quaternions are not worked out yet (see Settle).
+    private bool unsettled;
+
     /// <summary>Scales the hips shift of a pose; 1 suits a figure about 1.8 units tall.</summary>
     public float size { get; set; } = 1f;
 
@@ -25,6 +28,7 @@ public sealed class HumanoidRig : Behaviour
     /// <summary>Binds a joint and takes its current local rotation (and, for the hips, position) as its rest pose.</summary>
     public void SetBone(HumanBone bone, Transform? joint)
     {
+        Settle();
         // Fresh arrays on every bind: a cloned rig must never write into its template's.
         bones = (Transform?[])bones.Clone();
         restRotations = (Quaternion[])restRotations.Clone();
@@ -48,12 +52,27 @@ public sealed class HumanoidRig : Behaviour
         {
             if (bones[i] is not { } joint) continue;
             var angles = pose[(HumanBone)i];
-            if (appliedAt[i] == joint.ChangedAt && SameBits(appliedAngles[i], angles)) continue;
-            joint.localRotation = restRotations[i] * EulerMath.FromEuler(angles);
+            if (appliedAt[i] == joint.ChangedAt && SameBits.Of(appliedAngles[i], angles)) continue;
             appliedAngles[i] = angles;
+            joint.DeferTurn(this);
             appliedAt[i] = joint.ChangedAt;
+            unsettled = true;
         }
         if (bones[(int)HumanBone.Hips] is { } hips) hips.localPosition = restHipsPosition + pose.hipsOffset * size;
+    }
+
+    /// <summary>
+    /// Works out the turns Apply left pending, as Apply would have: called by a joint when anything reads its turn or
+    /// its world pose (the picture, a ray, a collider on a limb), so every reader sees the same values as if Apply had
+    /// made them, and a frame nobody looks at costs no quaternions.
+    /// </summary>
+    internal void Settle()
+    {
+        if (!unsettled) return;
+        unsettled = false;
+        for (int i = 0; i < bones.Length; i++)
+            if (bones[i] is { } joint && joint.TurnPendingFrom(this))
+                joint.SettleTurn(restRotations[i] * EulerMath.FromEuler(appliedAngles[i]));
     }
 
     internal override void OnCloned()
@@ -64,10 +83,4 @@ public sealed class HumanoidRig : Behaviour
     }
 
     private static long[] NothingApplied() => Enumerable.Repeat(-1L, Pose.BoneCount).ToArray();
-
-    // Bit for bit, so a turn is skipped only where it would have come out exactly the same.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

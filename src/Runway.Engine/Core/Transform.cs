@@ -41,6 +41,21 @@ public sealed class Transform
     private static long changes;
     private long changedAt;
 
+    // A turn set but not worked out yet: most spinning parts and figures' joints are read only by the picture, so
+    // their quaternions are made when something first reads this transform. Either the rig that turned the joint
+    // (see HumanoidRig.Settle) or, for angles set here, the marker below, with the angles kept in localRot's x, y, z.
+    private object? turnPending;
+    private static readonly object anglesPending = new();
+
+    private Quaternion LocalRot
+    {
+        get
+        {
+            if (turnPending is not null) WorkOutTurn();
+            return localRot;
+        }
+    }
+
     internal Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
@@ -75,10 +90,11 @@ public sealed class Transform
 
     public Quaternion localRotation
     {
-        get => localRot;
+        get => LocalRot;
         set
         {
             localRot = Quaternion.Normalize(value);
+            turnPending = null;
             Moved();
         }
     }
@@ -95,11 +111,13 @@ public sealed class Transform
 
     public Vector3 localEulerAngles
     {
-        get => EulerMath.ToEuler(localRot);
+        get => EulerMath.ToEuler(LocalRot);
         set
         {
-            // Not normalised again: the angles' quaternion is already unit, and a second rounding moves pixels.
-            localRot = EulerMath.FromEuler(value);
+            // Worked out when read. Not normalised then: the angles' quaternion is already unit, and a second rounding
+            // moves pixels.
+            localRot = new Quaternion(value, 0f);
+            turnPending = anglesPending;
             Moved();
         }
     }
@@ -108,9 +126,36 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos + offset);
+            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(localPos + offset);
             return parent is null ? local : local * parent.localToWorldMatrix;
         }
+    }
+
+    /// <summary>A turn its rig will work out when it is read; the change counts from now, as a set rotation would.</summary>
+    internal void DeferTurn(HumanoidRig rig)
+    {
+        turnPending = rig;
+        Moved();
+    }
+
+    /// <summary>The rig's deferred turn, worked out: as if it had been set then, so no new change is counted.</summary>
+    internal void SettleTurn(Quaternion value)
+    {
+        localRot = Quaternion.Normalize(value);
+        turnPending = null;
+    }
+
+    internal bool TurnPendingFrom(HumanoidRig rig) => turnPending == rig;
+
+    private void WorkOutTurn()
+    {
+        if (turnPending is HumanoidRig rig)
+        {
+            rig.Settle();
+            return;
+        }
+        localRot = EulerMath.FromEuler(new Vector3(localRot.X, localRot.Y, localRot.Z));
+        turnPending = null;
     }
 
     /// <summary>The number of the latest change so far, to hand to <see cref="UnchangedSince"/> later.</summary>
@@ -137,7 +182,7 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => parent is null ? localRot : parent.rotation * localRot;
+        get => parent is null ? LocalRot : parent.rotation * LocalRot;
         set => localRotation = parent is null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 

@@ -12,6 +12,13 @@ public sealed class BoxCollider : Collider
     // every step, and most never move.
     private Obb box;
     private long boxAt = -1;
+    private int builds;
+
+    // The turn and scale the box's axes and half extents were worked out from: a coin that only bobs keeps its axes.
+    private Quaternion axesFrom;
+    private Vector3 halfFrom;
+    private Vector3 halfOfSize;
+    private bool partsKnown;
 
     public Vector3 center
     {
@@ -35,25 +42,51 @@ public sealed class BoxCollider : Collider
 
     internal override Obb WorldBox()
     {
-        var t = transform;
-        if (boxAt >= 0 && t.UnchangedSince(boxAt)) return box;
-        long at = Transform.ChangeCount;
-        box = Measure(t);
-        boxAt = at;
+        Refresh();
         return box;
     }
 
-    internal override void OnCloned() => boxAt = -1;
+    internal override int WorldBoxBuilds
+    {
+        get
+        {
+            Refresh();
+            return builds;
+        }
+    }
+
+    internal override void OnCloned()
+    {
+        boxAt = -1;
+        partsKnown = false;
+    }
+
+    private void Refresh()
+    {
+        var t = transform;
+        if (boxAt >= 0 && t.UnchangedSince(boxAt)) return;
+        long at = Transform.ChangeCount;
+        box = Measure(t);
+        boxAt = at;
+        builds++;
+    }
 
     private Obb Measure(Transform t)
     {
         var rot = t.rotation;
         var scale = t.lossyScale;
-        return new Obb(
-            t.TransformPoint(center),
-            Vector3.Transform(Vector3.UnitX, rot),
-            Vector3.Transform(Vector3.UnitY, rot),
-            Vector3.Transform(Vector3.UnitZ, rot),
-            Vector3.Abs(size * scale) * 0.5f);
+        var (ax, ay, az) = partsKnown && SameBits.Of(rot, axesFrom) ? (box.AxisX, box.AxisY, box.AxisZ) : Axes(rot);
+        if (!partsKnown || boxAt < 0 || !SameBits.Of(scale, halfFrom)) halfOfSize = Vector3.Abs(size * scale) * 0.5f;
+        axesFrom = rot;
+        halfFrom = scale;
+        partsKnown = true;
+        return new Obb(Centre(t), ax, ay, az, halfOfSize);
     }
+
+    private static (Vector3, Vector3, Vector3) Axes(Quaternion rot) =>
+        (Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot), Vector3.Transform(Vector3.UnitZ, rot));
+
+    // An object at the top of its scene with the box on its pivot: the matrix's translation row is its position, the
+    // same value without building the matrix (the coins and pickups, which bob every frame).
+    private Vector3 Centre(Transform t) => t.parent is null && boxCenter == Vector3.Zero ? t.position : t.TransformPoint(boxCenter);
 }

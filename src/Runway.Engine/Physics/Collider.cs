@@ -13,6 +13,9 @@ public abstract class Collider : Behaviour
 
     internal abstract Obb WorldBox();
 
+    /// <summary>How many times the world box has been worked out: a changed count means a changed box.</summary>
+    internal abstract int WorldBoxBuilds { get; }
+
     protected override void Awake() => PhysicsWorld.Add(this);
 
     protected override void OnDestroy() => PhysicsWorld.Remove(this);

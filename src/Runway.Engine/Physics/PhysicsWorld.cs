@@ -105,13 +105,15 @@ internal static class PhysicsWorld
         broadPhase.Sweep(candidates);
         foreach (var candidate in candidates)
         {
-            var a = candidate.Mover.Collider;
-            var b = candidate.Other.Collider;
+            ref readonly var mover = ref broadPhase.Mover(candidate);
+            ref readonly var other = ref broadPhase.Other(candidate);
+            var a = mover.Collider;
+            var b = other.Collider;
             if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
-            if (b.transform.IsChildOf(candidate.Mover.Body!.transform)) continue;
+            if (b.transform.IsChildOf(mover.Body!.transform)) continue;
             long key = Key(a, b);
             if (currentKeys.Contains(key)) continue;
-            if (!candidate.Mover.Box.Overlaps(candidate.Other.Box)) continue;
+            if (!mover.Box.Overlaps(other.Box)) continue;
             currentKeys.Add(key);
             current.Add(new Pair(a, b));
         }

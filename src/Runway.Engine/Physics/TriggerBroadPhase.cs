@@ -17,8 +17,7 @@ internal sealed class TriggerBroadPhase
     private int builtVersion = -1;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
-    // The sweep's candidates before they are put in walk order, with their sort keys: sorting the candidates
-    // themselves through a comparison copied two whole entries for every compare.
+    // The sweep's candidates before they are put in walk order, with their sort keys.
     private TriggerCandidate[] found = Array.Empty<TriggerCandidate>();
     private long[] keys = Array.Empty<long>();
     private int[] order = Array.Empty<int>();
@@ -31,7 +30,7 @@ internal sealed class TriggerBroadPhase
     {
         if (version == builtVersion && colliderCount == all.Count)
         {
-            for (int i = 0; i < colliderCount; i++) Measure(ref colliders[i]);
+            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i]);
             InsertionSort(colliders, colliderCount);
             return;
         }
@@ -92,13 +91,13 @@ internal sealed class TriggerBroadPhase
             if (m < moverCount && (c >= colliderCount || movers[m].Min <= colliders[c].Min))
             {
                 Expire(activeColliders, colliders, movers[m].Min);
-                foreach (int i in activeColliders) Found(movers[m], colliders[i]);
+                foreach (int i in activeColliders) Found(m, i);
                 activeMovers.Add(m++);
             }
             else
             {
                 Expire(activeMovers, movers, colliders[c].Min);
-                foreach (int i in activeMovers) Found(movers[i], colliders[c]);
+                foreach (int i in activeMovers) Found(i, c);
                 activeColliders.Add(c++);
             }
         }
@@ -114,11 +113,17 @@ internal sealed class TriggerBroadPhase
         Array.Resize(ref order, size);
     }
 
-    private void Found(in TriggerEntry mover, in TriggerEntry other)
+    /// <summary>The mover a candidate of the last sweep names.</summary>
+    public ref readonly TriggerEntry Mover(in TriggerCandidate candidate) => ref movers[candidate.Mover];
+
+    /// <summary>The other collider a candidate of the last sweep names.</summary>
+    public ref readonly TriggerEntry Other(in TriggerCandidate candidate) => ref colliders[candidate.Other];
+
+    private void Found(int mover, int other)
     {
         if (foundCount == found.Length) EnsureFound(foundCount + 1);
         found[foundCount] = new TriggerCandidate(mover, other);
-        keys[foundCount] = TriggerCandidate.WalkKey(mover, other);
+        keys[foundCount] = TriggerCandidate.WalkKey(movers[mover], colliders[other]);
         order[foundCount] = foundCount;
         foundCount++;
     }
@@ -128,8 +133,6 @@ internal sealed class TriggerBroadPhase
     {
         Array.Sort(keys, order, 0, foundCount);
         for (int i = 0; i < foundCount; i++) candidates.Add(found[order[i]]);
-        // The copies hold colliders; cleared so a scene that went keeps none alive.
-        Array.Clear(found, 0, foundCount);
     }
 
     private static void Expire(List<int> active, TriggerEntry[] entries, float before)
@@ -142,9 +145,16 @@ internal sealed class TriggerBroadPhase
         }
     }
 
+    // Most colliders stand still: their box and extent stay as they were.
+    private void Remeasure(ref TriggerEntry e)
+    {
+        if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e);
+    }
+
     private void Measure(ref TriggerEntry e)
     {
         e.Box = e.Collider.WorldBox();
+        e.Builds = e.Collider.WorldBoxBuilds;
         var b = e.Box;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         float centre = Vector3.Dot(b.Center, axisVector);

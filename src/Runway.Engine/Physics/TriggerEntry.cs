@@ -12,4 +12,7 @@ internal struct TriggerEntry
     public float Min;
     public float Max;
     public Obb Box;
+
+    /// <summary>The collider's count of box builds when <see cref="Box"/> was taken.</summary>
+    public int Builds;
 }

@@ -20,5 +20,8 @@ public struct Particle
     public float phase;
     public float phaseSpeed;
 
+    /// <summary>The first of its system's unsettled steps this particle has not been moved through.</summary>
+    internal int movedUpTo;
+
     public readonly float normalizedAge => lifetime > 0f ? Math.Clamp(age / lifetime, 0f, 1f) : 1f;
 }

@@ -18,6 +18,14 @@ public sealed class ParticleSystem : Behaviour
 
     private Particle[] pool = Array.Empty<Particle>();
     private int count;
+
+    // The steps since the particles were last moved. Every frame ages them (their deaths count at once), but where
+    // they are only the picture reads: the flight is worked out when it asks (Settle), the same values at the same
+    // frame, and a particle that dies unseen is never moved. Five seconds of steps (longer than the game's effects
+    // let a particle live, so most die before it fills; 7 KB a system), then everyone is caught up.
+    private const int UnsettledSteps = 300;
+    private ParticleStep[] unsettled = Array.Empty<ParticleStep>();
+    private int unsettledCount;
     private ParticleRandom random;
     private float elapsed;
     private int emittedThisCycle;
@@ -96,7 +104,14 @@ public sealed class ParticleSystem : Behaviour
     public int particleCount => count;
 
     /// <summary>The live particles, in simulation space.</summary>
-    public ReadOnlySpan<Particle> particles => pool.AsSpan(0, count);
+    public ReadOnlySpan<Particle> particles
+    {
+        get
+        {
+            Settle();
+            return pool.AsSpan(0, count);
+        }
+    }
 
     /// <summary>From simulation space to world space.</summary>
     public Matrix4x4 simulationToWorld => simulationSpace == ParticleSpace.Local ? transform.localToWorldMatrix : Matrix4x4.Identity;
@@ -128,13 +143,14 @@ public sealed class ParticleSystem : Behaviour
         if (clearParticles) Clear();
     }
 
-    public void Clear() => count = 0;
+    public void Clear() => count = unsettledCount = 0;
 
     internal override void OnCloned()
     {
         // A copy made by Instantiate must not share its template's particles.
         pool = Array.Empty<Particle>();
-        count = 0;
+        unsettled = Array.Empty<ParticleStep>();
+        count = unsettledCount = 0;
     }
 
     protected override void Awake()
@@ -244,11 +260,13 @@ public sealed class ParticleSystem : Behaviour
             spin = random.Range(-spinSpeed, spinSpeed),
             phase = random.Range(0f, MathF.Tau),
             phaseSpeed = random.Range(4f, 9f),
+            movedUpTo = unsettledCount,
         };
     }
 
     private void EnsurePool()
     {
+        if (unsettled.Length == 0) unsettled = new ParticleStep[UnsettledSteps];
         int capacity = Math.Max(capacityWanted, 0);
         if (pool.Length == capacity) return;
         var grown = new Particle[capacity];
@@ -259,8 +277,13 @@ public sealed class ParticleSystem : Behaviour
 
     private void Move(float dt)
     {
+        if (unsettledCount == unsettled.Length)
+        {
+            Settle();
+            EnsurePool();
+        }
         var g = simulationSpace == ParticleSpace.World ? gravity : Vector3.Transform(gravity, Quaternion.Inverse(transform.rotation));
-        float keep = 1f / (1f + drag * dt);
+        unsettled[unsettledCount++] = new ParticleStep(dt, g, 1f / (1f + drag * dt), flutter);
         int i = 0;
         while (i < count)
         {
@@ -271,13 +294,20 @@ public sealed class ParticleSystem : Behaviour
                 pool[i] = pool[--count];
                 continue;
             }
-            p.velocity = (p.velocity + g * dt) * keep;
-            p.phase += p.phaseSpeed * dt;
-            // Only paper flutters; the sines of every flame and gust particle were most of the effects' frame.
-            var sway = flutter == 0f ? Vector3.Zero : new Vector3(MathF.Sin(p.phase), 0f, MathF.Cos(p.phase * 0.7f)) * flutter;
-            p.position += (p.velocity + sway) * dt;
-            p.rotation += p.spin * dt;
             i++;
         }
+    }
+
+    /// <summary>Moves every live particle through the steps it has aged through since it was last moved.</summary>
+    private void Settle()
+    {
+        if (unsettledCount == 0) return;
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref pool[i];
+            for (int s = p.movedUpTo; s < unsettledCount; s++) unsettled[s].Advance(ref p);
+            p.movedUpTo = 0;
+        }
+        unsettledCount = 0;
     }
 }

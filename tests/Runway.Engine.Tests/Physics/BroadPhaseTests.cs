@@ -4,7 +4,7 @@ using Runway.Engine.Tests.Core;
 namespace Runway.Engine.Tests.Physics;
 
 /// <summary>
-/// Many bodies crossing a field of turned, stretched and switched volumes: the pairs the sweep reports, frame by frame
+/// Many bodies crossing a field of turned, stretched, resized and switched volumes: the pairs the sweep reports, frame by frame
 /// and in order, are the ones a test of every body's collider against every collider finds.
 /// </summary>
 public class BroadPhaseTests
@@ -34,6 +34,10 @@ public class BroadPhaseTests
         int entries = 0;
         for (int frame = 0; frame < 150; frame++)
         {
+            // Volumes that change in place, with nothing else on their transforms: their new extents must be swept.
+            if (frame == 30) volumes[seed + 2].size *= 4f;
+            if (frame == 40) volumes[seed + 3].center = new Vector3(0, 0, 6f);
+            if (frame == 50) volumes[seed + 4].transform.eulerAngles += new Vector3(0, 45f, 0);
             if (frame == 60) volumes[seed].gameObject.SetActive(false);
             if (frame == 90) volumes[seed + 1].enabled = false;
             log.Clear();
