@@ -4,7 +4,7 @@ namespace Runway.Backend.UI;
 
 /// <summary>
 /// A loaded font with its glyph lookups cached for the first 256 code points. A rasterised face measures text as soon
-/// as it is made; it draws once the window's thread has uploaded its atlas.
+/// as it is made, on any thread; it draws once the window's thread has uploaded its atlas.
 /// </summary>
 internal sealed unsafe class UiFont
 {
@@ -38,17 +38,6 @@ internal sealed unsafe class UiFont
         var codepoints = new int[256 - 32];
         for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
         return codepoints;
-    }
-
-    /// <summary>The face in a TrueType file, ready to draw; the built-in font where there is none or it cannot be read.</summary>
-    public static UiFont Load(string? path)
-    {
-        if (path is not null && FontRaster.Rasterise(path, LoadSize, Codepoints()) is { } raster)
-        {
-            var face = Rasterised(raster);
-            if (face.Upload()) return face;
-        }
-        return BuiltIn(path);
     }
 
     /// <summary>A face made from its raster; its atlas waits for <see cref="Upload"/>.</summary>
