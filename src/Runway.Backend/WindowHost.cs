@@ -181,16 +181,17 @@ public sealed class WindowHost
             Raylib.InitWindow(width, height, title);
             NativeLog.Settle();
             if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
+            // What needs only the window is made while the first scene may still be building.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
+            renderer.Load();
+            SpriteTextures.Attach(renderer);
         }
         finally
         {
             // From here on the world is this thread's again.
             starting?.Join();
         }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
-        renderer.Load();
-        SpriteTextures.Attach(renderer);
         for (int i = 0; i < painters.Count; i++) painters[i].Load();
     }
 
