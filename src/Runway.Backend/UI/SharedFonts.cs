@@ -74,6 +74,7 @@ internal static class SharedFonts
             var second = new BackgroundWork<(string? Path, FontRaster? Raster)>("bold font rasteriser", () => Face(bold: true, codepoints));
             var regular = Face(bold: false, codepoints);
             var bold = second.Finish();
+            NativeHeap.Trim();
             return new Rasters(regular.Path, regular.Raster, bold.Path, bold.Raster);
         }
 
