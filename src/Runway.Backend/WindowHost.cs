@@ -27,6 +27,7 @@ public sealed class WindowHost
     private string? capturePath;
     private bool showNow;
     private Scene? drawnScene;
+    private BackgroundWork<bool>? starting;
 
     public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
     {
@@ -60,14 +61,14 @@ public sealed class WindowHost
     /// <summary>Opens the window, runs the entry scene until the close button, then shuts down cleanly.</summary>
     public void Run(int entryScene = 0)
     {
-        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Multisampling.Flag);
+        Open(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Multisampling.Flag, entryScene);
         placement.Open(fitScreen);
         WindowIcon.Apply();
         Opened?.Invoke();
         presenter.HoldTo(60);
         try
         {
-            Start(entryScene);
+            Started(entryScene);
             var input = new RaylibInput();
             var clock = new FrameClock();
             while (!Raylib.WindowShouldClose() && !closeRequested && !Application.quitRequested)
@@ -98,7 +99,7 @@ public sealed class WindowHost
     public void CaptureEach(IReadOnlyList<(int Scene, string PngPath)> shots, int frames)
     {
         CheckFrames(frames);
-        Open(Multisampling.Flag);
+        Open(Multisampling.Flag, shots.Count > 0 ? shots[0].Scene : null);
         try
         {
             foreach (var (scene, png) in shots) RunScene(scene, frames, null, png);
@@ -113,7 +114,7 @@ public sealed class WindowHost
     private void RunFixed(int scene, int frames, IInputSource? input, string? pngPath)
     {
         CheckFrames(frames);
-        Open(Multisampling.Flag);
+        Open(Multisampling.Flag, scene);
         try
         {
             RunScene(scene, frames, input, pngPath);
@@ -132,7 +133,7 @@ public sealed class WindowHost
 
     private void RunScene(int scene, int frames, IInputSource? input, string? pngPath)
     {
-        Start(scene);
+        Started(scene);
         for (int i = 1; i <= frames; i++)
         {
             UpdateScreenSize();
@@ -170,7 +171,8 @@ public sealed class WindowHost
 
     public void CloseDriven() => Close();
 
-    private void Open(ConfigFlags flags)
+    /// <summary>Opens the window; with a first scene, that scene is built while the window opens.</summary>
+    private void Open(ConfigFlags flags, int? firstScene = null)
     {
         presenter.HoldTo(0);
         // Raylib cannot recover from a missing X or Wayland display on Linux, so refuse before asking it.
@@ -179,15 +181,26 @@ public sealed class WindowHost
         var display = XDisplayHold.Hold();
         if (display == XDisplayHold.Outcome.Refused)
             throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
-        NativeLog.Listen();
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
-        NativeLog.Settle();
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
-        renderer.Load();
-        SpriteTextures.Attach(renderer);
+        for (int i = 0; i < painters.Count; i++) painters[i].Prepare();
+        starting = firstScene is { } scene ? new BackgroundWork<bool>("first scene", () => BuildEarly(scene)) : null;
+        try
+        {
+            NativeLog.Listen();
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(width, height, title);
+            NativeLog.Settle();
+            if (!Raylib.IsWindowReady()) throw new InvalidOperationException(WindowFailure(display));
+            // What needs only the window is made while the first scene may still be building.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
+            renderer.Load();
+            SpriteTextures.Attach(renderer);
+        }
+        finally
+        {
+            // From here on the world is this thread's again.
+            starting?.Join();
+        }
         for (int i = 0; i < painters.Count; i++) painters[i].Load();
     }
 
@@ -197,10 +210,38 @@ public sealed class WindowHost
 
     private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 
-    private void Start(int scene)
+    /// <summary>The first scene, built while the window opened, or a scene built now.</summary>
+    private void Started(int scene)
     {
+        var early = starting;
+        starting = null;
+        if (early is not null && early.Finish())
+        {
+            UpdateScreenSize();
+            return;
+        }
         World.Reset();
         UpdateScreenSize();
+        LoadScene(scene);
+    }
+
+    /// <summary>
+    /// Builds a scene before the window is there, once every painter is ready for it: the screen is the size asked
+    /// for until the window says otherwise.
+    /// </summary>
+    private bool BuildEarly(int scene)
+    {
+        for (int i = 0; i < painters.Count; i++)
+            if (!painters[i].ReadyForScene()) return false;
+        World.Reset();
+        Screen.width = width;
+        Screen.height = height;
+        LoadScene(scene);
+        return true;
+    }
+
+    private void LoadScene(int scene)
+    {
         SceneManager.SetBuildList(buildList);
         SceneManager.LoadSceneImmediate(scene);
     }

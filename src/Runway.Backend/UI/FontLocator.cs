@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Runway.Backend.UI;
 
 /// <summary>Finds a TrueType sans-serif on the system: fontconfig first, then the usual install paths.</summary>
@@ -40,27 +38,7 @@ internal static class FontLocator
         return null;
     }
 
-    private static string? FontConfig(string pattern)
-    {
-        try
-        {
-            var info = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", pattern })
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var process = Process.Start(info);
-            if (process is null) return null;
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000)) return null;
-            return IsUsable(output) ? output : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
-    }
+    private static string? FontConfig(string pattern) => FontConfigMatch.File(pattern) is { } path && IsUsable(path) ? path : null;
 
     private static bool IsUsable(string path) =>
         path.Length > 0 && File.Exists(path)

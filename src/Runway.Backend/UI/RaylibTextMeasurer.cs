@@ -14,6 +14,8 @@ internal sealed class RaylibTextMeasurer : ITextMeasurer
         this.bold = bold;
     }
 
+    public bool Measures(UiFont regularFace, UiFont boldFace) => ReferenceEquals(regular, regularFace) && ReferenceEquals(bold, boldFace);
+
     public float Measure(ReadOnlySpan<char> text, float fontSize, bool isBold)
     {
         var font = isBold ? bold : regular;

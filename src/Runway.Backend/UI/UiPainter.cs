@@ -16,14 +16,30 @@ public sealed class UiPainter : IFramePainter
     private UiFont? regular;
     private UiFont? bold;
     private ITextMeasurer? previousMeasurer;
+    private RaylibTextMeasurer? measurer;
 
     public UiPainter(ISpriteResolver? sprites = null) => this.sprites = sprites;
+
+    public void Prepare()
+    {
+        SharedFonts.Prepare();
+        previousMeasurer ??= TextLayout.Measurer;
+    }
+
+    /// <summary>The first scene lays its labels out with the real faces' metrics, which need no window.</summary>
+    public bool ReadyForScene()
+    {
+        if (SharedFonts.Metrics() is not { } fonts) return false;
+        TextLayout.Measurer = measurer = new RaylibTextMeasurer(fonts.regular, fonts.bold);
+        return true;
+    }
 
     public void Load()
     {
         (regular, bold) = SharedFonts.Acquire();
-        previousMeasurer = TextLayout.Measurer;
-        TextLayout.Measurer = new RaylibTextMeasurer(regular, bold);
+        previousMeasurer ??= TextLayout.Measurer;
+        // The measurer the first scene was built with stays when it measures these same faces.
+        if (measurer is null || !measurer.Measures(regular, bold)) TextLayout.Measurer = measurer = new RaylibTextMeasurer(regular, bold);
     }
 
     public void Draw()
@@ -68,6 +84,7 @@ public sealed class UiPainter : IFramePainter
         if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
         if (regular is not null) SharedFonts.Release();
         regular = bold = null;
+        previousMeasurer = measurer = null;
     }
 
     private void DrawNode(UINode node)

@@ -74,6 +74,35 @@ public class SoundBankTests
         Assert.True(CrossingRate(Bank.flameThrower) < CrossingRate(Bank.clothes));
     }
 
+    public static TheoryData<string, Func<AudioClip>> Recipes() => new()
+    {
+        { nameof(SoundBank.gameWon), SoundRecipes.WinJingle },
+        { nameof(SoundBank.gameLost), SoundRecipes.LoseTune },
+        { nameof(SoundBank.coin), SoundRecipes.CoinDing },
+        { nameof(SoundBank.clothes), SoundRecipes.ClothSwish },
+        { nameof(SoundBank.flameThrower), SoundRecipes.FlameWhoosh },
+        { nameof(SoundBank.fan), SoundRecipes.FanWhirr },
+        { nameof(SoundBank.crowdCheer), SoundRecipes.CrowdCheer },
+        { nameof(SoundBank.star), SoundRecipes.StarPing },
+        { nameof(SoundBank.starComplete), SoundRecipes.StarChord },
+        { nameof(SoundBank.coinsSpawn), SoundRecipes.CoinSpawn },
+        { nameof(SoundBank.coinsCollect), SoundRecipes.CoinTick },
+        { nameof(SoundBank.coinsCollectComplete), SoundRecipes.CoinTickComplete },
+        { nameof(SoundBank.propSpawn), SoundRecipes.PropSpawn },
+        { nameof(SoundBank.propUnlock), SoundRecipes.PropUnlock },
+    };
+
+    /// <summary>The bank makes its clips side by side: each must still be its own recipe, sample for sample, as made alone.</summary>
+    [Theory]
+    [MemberData(nameof(Recipes))]
+    public void Each_clip_of_the_bank_is_its_recipe_as_made_alone(string clip, Func<AudioClip> recipe)
+    {
+        var inBank = (AudioClip)typeof(SoundBank).GetProperty(clip)!.GetValue(Bank)!;
+        var alone = recipe();
+        Assert.Equal(alone.name, inBank.name);
+        Assert.Equal(alone.data, inBank.data);
+    }
+
     [Fact]
     public void The_bank_is_made_once_per_process()
     {
