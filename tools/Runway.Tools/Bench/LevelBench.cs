@@ -38,6 +38,8 @@ internal static class LevelBench
         var ui = EngineObject.FindFirstObjectByType<UIHandler>() ?? throw new InvalidOperationException("level 1 has no run interface");
         var probe = new LevelProbe(runner, ui);
         session.Host.Render = probe.Hook;
+        // A fresh budget, as the window gives each new scene: the timed levels' leftovers must not tip the count over.
+        GC.Collect();
         int collections = GC.CollectionCount(0);
         var outcome = session.Play(1, visitStage: false);
         collections = GC.CollectionCount(0) - collections;
