@@ -43,12 +43,7 @@ internal static class ShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 uLightDir;
-        uniform vec3 uLightColor;
-        uniform vec3 uAmbient;
-        uniform float uShading;
-        uniform float uEmission;
+        """ + "\n" + SurfaceUniforms + "\n" + """
         out vec3 fragWorld;
         flat out vec4 fragLit;
         void main()
@@ -146,14 +141,19 @@ internal static class ShaderSource
         #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
+        """ + "\n" + SurfaceUniforms + "\n" + """
+        out vec4 finalColor;
+        """ + Fog;
+
+    /// <summary>What the lit formula reads: the surface's colour, shading and emission, the light and the ambient.</summary>
+    private const string SurfaceUniforms = """
         uniform vec4 colDiffuse;
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
         uniform float uShading;
         uniform float uEmission;
-        out vec4 finalColor;
-        """ + Fog;
+        """;
 
     private const string LitColour = """
             vec3 n = normalize(fragNormal);
