@@ -15,13 +15,7 @@ internal static class ShaderSource
     public const int ModeFlake = 3;
     public const int ModeStar = 4;
 
-    public const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+    public const string LitVertex = MeshInputs + "\n" + """
         out vec3 fragWorld;
         out vec3 fragNormal;
         void main()
@@ -36,14 +30,7 @@ internal static class ShaderSource
     /// Opaque parts whose every face is flat: the colour is the same across a face, so it is worked out once per vertex
     /// with the lit formula and not interpolated, and a fragment only takes its fog.
     /// </summary>
-    public const string FlatVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        """ + "\n" + SurfaceUniforms + "\n" + """
+    public const string FlatVertex = MeshInputs + "\n" + SurfaceUniforms + "\n" + """
         out vec3 fragWorld;
         flat out vec4 fragLit;
         void main()
@@ -135,6 +122,16 @@ internal static class ShaderSource
             if (color.a < 0.004) discard;
             finalColor = fogged(color);
         }
+        """;
+
+    /// <summary>A mesh's vertex and the matrices that place it.</summary>
+    private const string MeshInputs = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
         """;
 
     private const string LitInputs = """
