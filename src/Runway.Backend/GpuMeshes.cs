@@ -17,10 +17,7 @@ internal sealed class GpuMeshes
     private readonly List<RlMesh?> uploaded = new();
     private readonly List<bool> flatFaced = new();
 
-    /// <summary>The GPU mesh to draw for this one, and the scale to put before its model matrix.</summary>
-    public RlMesh Get(EngineMesh requested, MeshDetail detail, out Vector3 scale) => Get(requested, detail, out scale, out _);
-
-    /// <summary>As <see cref="Get(EngineMesh, MeshDetail, out Vector3)"/>, saying too whether every face of the mesh is flat.</summary>
+    /// <summary>The GPU mesh to draw for this one, the scale to put before its model matrix, and whether every face of it is flat.</summary>
     public RlMesh Get(EngineMesh requested, MeshDetail detail, out Vector3 scale, out bool flat)
     {
         var mesh = UnitShapes.For(requested, out scale);
