@@ -15,6 +15,7 @@ internal sealed class TriggerBroadPhase
     private int moverCount;
     private int axis;
     private int builtVersion = -1;
+    private int shapesSeen = -1;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
     // The sweep's candidates before they are put in walk order, with their sort keys.
@@ -28,9 +29,11 @@ internal sealed class TriggerBroadPhase
     /// <summary>Takes the registered colliders (their order in the list is their rank) when the list changed since last time.</summary>
     public void Refresh(List<Collider> all, int version)
     {
+        bool shapesStill = shapesSeen == Collider.shapeChanges;
+        shapesSeen = Collider.shapeChanges;
         if (version == builtVersion && colliderCount == all.Count)
         {
-            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i]);
+            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i], shapesStill);
             InsertionSort(colliders, colliderCount);
             return;
         }
@@ -42,7 +45,7 @@ internal sealed class TriggerBroadPhase
         axis = WidestAxis(all);
         for (int i = 0; i < colliderCount; i++)
         {
-            colliders[i] = new TriggerEntry { Collider = all[i], Rank = i };
+            colliders[i] = new TriggerEntry { Collider = all[i], Transform = all[i].transform, Rank = i };
             Measure(ref colliders[i]);
         }
         colliders.AsSpan(0, colliderCount).Sort(byMin);
@@ -63,7 +66,7 @@ internal sealed class TriggerBroadPhase
     public void AddMover(Collider collider, Rigidbody body)
     {
         if (moverCount == movers.Length) Array.Resize(ref movers, Math.Max(8, movers.Length * 2));
-        movers[moverCount] = new TriggerEntry { Collider = collider, Body = body, Rank = moverCount };
+        movers[moverCount] = new TriggerEntry { Collider = collider, Transform = collider.transform, Body = body, Rank = moverCount };
         Measure(ref movers[moverCount]);
         moverCount++;
     }
@@ -145,9 +148,10 @@ internal sealed class TriggerBroadPhase
         }
     }
 
-    // Most colliders stand still: their box and extent stay as they were.
-    private void Remeasure(ref TriggerEntry e)
+    // Most colliders stand still: their box and extent stay as they were, and their transforms alone say so.
+    private void Remeasure(ref TriggerEntry e, bool shapesStill)
     {
+        if (shapesStill && e.Transform.UnchangedSince(e.MeasuredAt)) return;
         if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e);
     }
 
@@ -155,6 +159,7 @@ internal sealed class TriggerBroadPhase
     {
         e.Box = e.Collider.WorldBox();
         e.Builds = e.Collider.WorldBoxBuilds;
+        e.MeasuredAt = Transform.ChangeCount;
         var b = e.Box;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         float centre = Vector3.Dot(b.Center, axisVector);

@@ -7,6 +7,9 @@ namespace Runway.Engine;
 internal struct TriggerEntry
 {
     public Collider Collider;
+    // The collider's transform, read here rather than through the collider and its object: three objects a step for
+    // every standing collider became the broad phase's main cost once the scene outgrew the cache.
+    public Transform Transform;
     public Rigidbody? Body;
     public int Rank;
     public float Min;
@@ -15,4 +18,7 @@ internal struct TriggerEntry
 
     /// <summary>The collider's count of box builds when <see cref="Box"/> was taken.</summary>
     public int Builds;
+
+    /// <summary>The transforms' change count when <see cref="Box"/> was taken.</summary>
+    public long MeasuredAt;
 }
