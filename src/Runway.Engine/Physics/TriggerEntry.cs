@@ -2,7 +2,8 @@ namespace Runway.Engine;
 
 /// <summary>
 /// A collider in the broad phase: with the body it moves with when it is a mover, its rank (the order the narrow phase
-/// would meet it in), its world box and its extent along the sweep axis.
+/// would meet it in) and its extent along the sweep axis. Its world box is kept apart, by rank: the sort, the sweep and
+/// the check for moved colliders walk every entry every step, and only the candidates need the box.
 /// </summary>
 internal struct TriggerEntry
 {
@@ -14,11 +15,10 @@ internal struct TriggerEntry
     public int Rank;
     public float Min;
     public float Max;
-    public Obb Box;
 
-    /// <summary>The collider's count of box builds when <see cref="Box"/> was taken.</summary>
+    /// <summary>The collider's count of box builds when its box was taken.</summary>
     public int Builds;
 
-    /// <summary>The transforms' change count when <see cref="Box"/> was taken.</summary>
+    /// <summary>The transforms' change count when its box was taken.</summary>
     public long MeasuredAt;
 }
