@@ -5,8 +5,9 @@ namespace Runway.Engine;
 /// <summary>Base of every component. The engine calls the virtual phases in the order written in <see cref="World.Frame"/>.</summary>
 public abstract class Behaviour : EngineObject
 {
-    internal bool awoken;
+    // Declared first, so the runtime packs it beside the activity cache at the front: the frame loop reads both.
     internal bool started;
+    internal bool awoken;
     internal bool enableCalled;
     internal bool queuedForStart;
     internal int order;
@@ -49,9 +50,6 @@ public abstract class Behaviour : EngineObject
     }
 
     public bool isActiveAndEnabled => activeAt == activityChanges ? activeCached : FindActive();
-
-    private bool activeCached;
-    private int activeAt = -1;
 
     private bool FindActive()
     {

@@ -17,6 +17,12 @@ public abstract class EngineObject
 
     private bool dead;
 
+    // The cached "active" answer of a subclass and the activityChanges count it holds for. Kept here, so they sit right
+    // after the type pointer: the frame loop tests every component in every phase before it calls it, and with these
+    // placed at the far end of a component the test pulled in a second cache line for most of them.
+    private protected int activeAt = -1;
+    private protected bool activeCached;
+
     /// <summary>
     /// Counts every change that can turn an object or a component on or off (a switch, an enable, a destroy, a new
     /// parent): a cached "active" stays good while the count is what it was. The frame loop asks it of every component

@@ -32,9 +32,6 @@ public sealed class GameObject : EngineObject
 
     public bool activeInHierarchy => activeAt == activityChanges ? activeCached : FindActive();
 
-    private bool activeCached;
-    private int activeAt = -1;
-
     private bool FindActive()
     {
         int at = activityChanges;

@@ -6,7 +6,10 @@ namespace Runway.Engine;
 public sealed class Transform
 {
     internal readonly List<Transform> children = new();
+    // The position and the layout offset side by side, the turn and scale after them: a moved transform (tweens,
+    // bodies) reads and writes the first two with its parent and change number, all on one cache line for most.
     private Vector3 localPos;
+    private Vector3 offset;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
 
@@ -32,8 +35,6 @@ public sealed class Transform
             changedAt = ++changes;
         }
     }
-
-    private Vector3 offset;
 
     // Every change of a local pose or a parent takes the next number, so a value worked out from a chain of transforms
     // stays good while no transform on the chain has a number above the one it was worked out at. Only the number is

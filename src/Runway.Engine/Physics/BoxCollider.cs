@@ -27,6 +27,7 @@ public sealed class BoxCollider : Collider
         {
             boxCenter = value;
             boxAt = -1;
+            shapeChanges++;
         }
     }
 
@@ -37,6 +38,7 @@ public sealed class BoxCollider : Collider
         {
             boxSize = value;
             boxAt = -1;
+            shapeChanges++;
         }
     }
 

@@ -7,6 +7,12 @@ public abstract class Collider : Behaviour
 {
     public bool isTrigger { get; set; }
 
+    /// <summary>
+    /// Bumped whenever a collider's own shape changes (centre, size), which its transform does not show: until then the
+    /// broad phase may trust a collider's transform alone to tell whether its box moved.
+    /// </summary>
+    internal static int shapeChanges;
+
     public Rigidbody? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody>();
 
     internal bool Participates => enabled && !destroyed && gameObject.activeInHierarchy;

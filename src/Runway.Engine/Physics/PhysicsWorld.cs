@@ -113,7 +113,7 @@ internal static class PhysicsWorld
             if (b.transform.IsChildOf(mover.Body!.transform)) continue;
             long key = Key(a, b);
             if (currentKeys.Contains(key)) continue;
-            if (!mover.Box.Overlaps(other.Box)) continue;
+            if (!broadPhase.BoxesOverlap(candidate)) continue;
             currentKeys.Add(key);
             current.Add(new Pair(a, b));
         }

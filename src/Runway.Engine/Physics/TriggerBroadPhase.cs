@@ -11,10 +11,15 @@ internal sealed class TriggerBroadPhase
 {
     private TriggerEntry[] colliders = Array.Empty<TriggerEntry>();
     private TriggerEntry[] movers = Array.Empty<TriggerEntry>();
+    // The entries' world boxes by rank: a collider's rank is its place in the registered list, a mover's its place in
+    // this step's movers, so neither moves when the entries are sorted.
+    private Obb[] colliderBoxes = Array.Empty<Obb>();
+    private Obb[] moverBoxes = Array.Empty<Obb>();
     private int colliderCount;
     private int moverCount;
     private int axis;
     private int builtVersion = -1;
+    private int shapesSeen = -1;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
     // The sweep's candidates before they are put in walk order, with their sort keys.
@@ -28,9 +33,11 @@ internal sealed class TriggerBroadPhase
     /// <summary>Takes the registered colliders (their order in the list is their rank) when the list changed since last time.</summary>
     public void Refresh(List<Collider> all, int version)
     {
+        bool shapesStill = shapesSeen == Collider.shapeChanges;
+        shapesSeen = Collider.shapeChanges;
         if (version == builtVersion && colliderCount == all.Count)
         {
-            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i]);
+            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i], colliderBoxes, shapesStill);
             InsertionSort(colliders, colliderCount);
             return;
         }
@@ -38,12 +45,16 @@ internal sealed class TriggerBroadPhase
         // Slots past the new end would keep dead colliders alive.
         if (all.Count < colliderCount) Array.Clear(colliders, all.Count, colliderCount - all.Count);
         colliderCount = all.Count;
-        if (colliders.Length < colliderCount) colliders = new TriggerEntry[Math.Max(colliderCount, colliders.Length * 2)];
+        if (colliders.Length < colliderCount)
+        {
+            colliders = new TriggerEntry[Math.Max(colliderCount, colliders.Length * 2)];
+            colliderBoxes = new Obb[colliders.Length];
+        }
         axis = WidestAxis(all);
         for (int i = 0; i < colliderCount; i++)
         {
-            colliders[i] = new TriggerEntry { Collider = all[i], Rank = i };
-            Measure(ref colliders[i]);
+            colliders[i] = new TriggerEntry { Collider = all[i], Transform = all[i].transform, Rank = i };
+            Measure(ref colliders[i], colliderBoxes);
         }
         colliders.AsSpan(0, colliderCount).Sort(byMin);
     }
@@ -62,9 +73,13 @@ internal sealed class TriggerBroadPhase
     /// <summary>A participating collider of a moving body; its rank orders the pairs as the bodies are walked.</summary>
     public void AddMover(Collider collider, Rigidbody body)
     {
-        if (moverCount == movers.Length) Array.Resize(ref movers, Math.Max(8, movers.Length * 2));
-        movers[moverCount] = new TriggerEntry { Collider = collider, Body = body, Rank = moverCount };
-        Measure(ref movers[moverCount]);
+        if (moverCount == movers.Length)
+        {
+            Array.Resize(ref movers, Math.Max(8, movers.Length * 2));
+            Array.Resize(ref moverBoxes, movers.Length);
+        }
+        movers[moverCount] = new TriggerEntry { Collider = collider, Transform = collider.transform, Body = body, Rank = moverCount };
+        Measure(ref movers[moverCount], moverBoxes);
         moverCount++;
     }
 
@@ -119,6 +134,10 @@ internal sealed class TriggerBroadPhase
     /// <summary>The other collider a candidate of the last sweep names.</summary>
     public ref readonly TriggerEntry Other(in TriggerCandidate candidate) => ref colliders[candidate.Other];
 
+    /// <summary>Whether the world boxes of a candidate's mover and other collider overlap.</summary>
+    public bool BoxesOverlap(in TriggerCandidate candidate) =>
+        moverBoxes[movers[candidate.Mover].Rank].Overlaps(colliderBoxes[colliders[candidate.Other].Rank]);
+
     private void Found(int mover, int other)
     {
         if (foundCount == found.Length) EnsureFound(foundCount + 1);
@@ -145,17 +164,19 @@ internal sealed class TriggerBroadPhase
         }
     }
 
-    // Most colliders stand still: their box and extent stay as they were.
-    private void Remeasure(ref TriggerEntry e)
+    // Most colliders stand still: their box and extent stay as they were, and their transforms alone say so.
+    private void Remeasure(ref TriggerEntry e, Obb[] boxes, bool shapesStill)
     {
-        if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e);
+        if (shapesStill && e.Transform.UnchangedSince(e.MeasuredAt)) return;
+        if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e, boxes);
     }
 
-    private void Measure(ref TriggerEntry e)
+    private void Measure(ref TriggerEntry e, Obb[] boxes)
     {
-        e.Box = e.Collider.WorldBox();
+        var b = e.Collider.WorldBox();
+        boxes[e.Rank] = b;
         e.Builds = e.Collider.WorldBoxBuilds;
-        var b = e.Box;
+        e.MeasuredAt = Transform.ChangeCount;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         float centre = Vector3.Dot(b.Center, axisVector);
         float reach = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, axisVector))
