@@ -11,7 +11,11 @@ public static class World
     private static readonly List<Behaviour> fixedUpdaters = new();
     private static readonly List<Behaviour> updaters = new();
     private static readonly List<Behaviour> lateUpdaters = new();
-    private static bool anyDied;
+    // Dead components leave the lists in batches: a scan of every component for each coin taken cost a running level
+    // more than the coin itself. Marked counts all marked since the lists were last compacted; settled, those of them
+    // destroyed before this frame.
+    private static int deadMarked;
+    private static int deadSettled;
     private static List<Behaviour> startQueue = new();
     private static List<Behaviour> startQueueSpare = new();
     private static List<EngineObject> pendingDestroy = new();
@@ -32,7 +36,7 @@ public static class World
     internal static RoutineScheduler Routines { get; } = new();
 
     /// <summary>Components registered with the world, those destroyed this frame included (leak checks).</summary>
-    public static int BehaviourCount => behaviours.Count;
+    public static int BehaviourCount => behaviours.Count - deadSettled;
 
     /// <summary>Routines running or waiting (leak checks).</summary>
     public static int RoutineCount => Routines.Count;
@@ -62,7 +66,7 @@ public static class World
         MarkRootsDestroyed(ActiveScene);
         MarkRootsDestroyed(PersistentScene);
         CommitDestroys();
-        RemoveDead();
+        RemoveDead(all: true);
     }
 
     /// <summary>One frame. The order is the contract every component relies on.</summary>
@@ -103,7 +107,7 @@ public static class World
         // End of frame: destroys, then a scene switch, then the subsystems' end steps (notifications, preferences).
         CommitDestroys();
         SceneManager.ApplyPendingLoad();
-        RemoveDead();
+        RemoveDead(all: false);
         RunEndOfFrameSteps();
     }
 
@@ -184,19 +188,24 @@ public static class World
 
     private static void MarkDestroyed(GameObject go)
     {
-        anyDied = true;
         go.destroyed = true;
         if (go.transform.inInterface) UISystem.MarkChanged();
-        foreach (var b in go.components) b.destroyed = true;
+        foreach (var b in go.components) MarkDead(b);
         foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
     }
 
     internal static void DestroyBehaviour(Behaviour b)
     {
-        anyDied = true;
-        b.destroyed = true;
+        MarkDead(b);
         if (b.gameObject.transform.inInterface) UISystem.MarkChanged();
         pendingDestroy.Add(b);
+    }
+
+    private static void MarkDead(Behaviour b)
+    {
+        if (b.destroyed) return;
+        b.destroyed = true;
+        deadMarked++;
     }
 
     private static void CommitDestroys()
@@ -253,14 +262,16 @@ public static class World
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
-            if (b.started && b.isActiveAndEnabled) Safe(b, phase);
+            if (b.started && !b.destroyed && b.isActiveAndEnabled) Safe(b, phase);
         }
     }
 
-    private static void RemoveDead()
+    /// <summary>Compacts the lists once the dead make up an eighth of them (or always, with all).</summary>
+    private static void RemoveDead(bool all)
     {
-        if (!anyDied) return;
-        anyDied = false;
+        deadSettled = deadMarked;
+        if (deadMarked == 0 || (!all && deadMarked * 8 < behaviours.Count)) return;
+        deadMarked = deadSettled = 0;
         behaviours.RemoveAll(isDead);
         fixedUpdaters.RemoveAll(isDead);
         updaters.RemoveAll(isDead);
