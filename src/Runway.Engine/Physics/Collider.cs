@@ -13,8 +13,8 @@ public abstract class Collider : Behaviour
 
     internal abstract Obb WorldBox();
 
-    /// <summary>How many times the world box has been worked out: a changed count means a changed box.</summary>
-    internal abstract int WorldBoxBuilds { get; }
+    /// <summary>Bumped whenever any collider's own centre or size changes: boxes then change with no transform moving.</summary>
+    internal static int shapeChanges;
 
     protected override void Awake() => PhysicsWorld.Add(this);
 

@@ -15,6 +15,7 @@ internal sealed class TriggerBroadPhase
     private int moverCount;
     private int axis;
     private int builtVersion = -1;
+    private int measuredShapes = -1;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
     // The sweep's candidates before they are put in walk order, with their sort keys.
@@ -30,11 +31,15 @@ internal sealed class TriggerBroadPhase
     {
         if (version == builtVersion && colliderCount == all.Count)
         {
-            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i]);
+            bool shapesChanged = measuredShapes != Collider.shapeChanges;
+            measuredShapes = Collider.shapeChanges;
+            for (int i = 0; i < colliderCount; i++)
+                if (shapesChanged || !colliders[i].Transform.UnchangedSince(colliders[i].MeasuredAt)) Measure(ref colliders[i]);
             InsertionSort(colliders, colliderCount);
             return;
         }
         builtVersion = version;
+        measuredShapes = Collider.shapeChanges;
         // Slots past the new end would keep dead colliders alive.
         if (all.Count < colliderCount) Array.Clear(colliders, all.Count, colliderCount - all.Count);
         colliderCount = all.Count;
@@ -42,7 +47,7 @@ internal sealed class TriggerBroadPhase
         axis = WidestAxis(all);
         for (int i = 0; i < colliderCount; i++)
         {
-            colliders[i] = new TriggerEntry { Collider = all[i], Rank = i };
+            colliders[i] = new TriggerEntry { Collider = all[i], Transform = all[i].transform, Rank = i };
             Measure(ref colliders[i]);
         }
         colliders.AsSpan(0, colliderCount).Sort(byMin);
@@ -63,7 +68,7 @@ internal sealed class TriggerBroadPhase
     public void AddMover(Collider collider, Rigidbody body)
     {
         if (moverCount == movers.Length) Array.Resize(ref movers, Math.Max(8, movers.Length * 2));
-        movers[moverCount] = new TriggerEntry { Collider = collider, Body = body, Rank = moverCount };
+        movers[moverCount] = new TriggerEntry { Collider = collider, Transform = collider.transform, Body = body, Rank = moverCount };
         Measure(ref movers[moverCount]);
         moverCount++;
     }
@@ -145,16 +150,12 @@ internal sealed class TriggerBroadPhase
         }
     }
 
-    // Most colliders stand still: their box and extent stay as they were.
-    private void Remeasure(ref TriggerEntry e)
-    {
-        if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e);
-    }
-
+    // Most colliders stand still: while no transform on their chain and no collider's shape has changed, their box and
+    // extent stay as they were, read from the entry without touching the collider.
     private void Measure(ref TriggerEntry e)
     {
+        e.MeasuredAt = Transform.ChangeCount;
         e.Box = e.Collider.WorldBox();
-        e.Builds = e.Collider.WorldBoxBuilds;
         var b = e.Box;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         float centre = Vector3.Dot(b.Center, axisVector);

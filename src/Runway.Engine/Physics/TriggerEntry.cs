@@ -7,12 +7,13 @@ namespace Runway.Engine;
 internal struct TriggerEntry
 {
     public Collider Collider;
+    public Transform Transform;
     public Rigidbody? Body;
     public int Rank;
     public float Min;
     public float Max;
     public Obb Box;
 
-    /// <summary>The collider's count of box builds when <see cref="Box"/> was taken.</summary>
-    public int Builds;
+    /// <summary>The transforms' change count just before <see cref="Box"/> was taken.</summary>
+    public long MeasuredAt;
 }
