@@ -23,6 +23,9 @@ public static class World
     private static readonly Predicate<Behaviour> isDead = b => b.destroyed;
     private static readonly Predicate<GameObject> isDestroyedObject = go => go.destroyed;
     private static int nextOrder;
+
+    /// <summary>Bumped by every destroy: objects found alive at one value are all still alive at the same value.</summary>
+    internal static int Deaths { get; private set; }
     private static double fixedAccumulator;
 
     public const int MaxFixedStepsPerFrame = 10;
@@ -188,6 +191,7 @@ public static class World
 
     private static void MarkDestroyed(GameObject go)
     {
+        Deaths++;
         go.destroyed = true;
         if (go.transform.inInterface) UISystem.MarkChanged();
         foreach (var b in go.components) MarkDead(b);
@@ -196,6 +200,7 @@ public static class World
 
     internal static void DestroyBehaviour(Behaviour b)
     {
+        Deaths++;
         MarkDead(b);
         if (b.gameObject.transform.inInterface) UISystem.MarkChanged();
         pendingDestroy.Add(b);
