@@ -16,6 +16,8 @@ public static class World
     // destroyed before this frame.
     private static int deadMarked;
     private static int deadSettled;
+    // The phase lists are walked by index: they are never compacted while a phase walks one.
+    private static int phasesRunning;
     private static List<Behaviour> startQueue = new();
     private static List<Behaviour> startQueueSpare = new();
     private static List<EngineObject> pendingDestroy = new();
@@ -38,7 +40,8 @@ public static class World
 
     internal static RoutineScheduler Routines { get; } = new();
 
-    /// <summary>Components registered with the world, those destroyed this frame included (leak checks).</summary>
+    /// <summary>Components registered with the world, those destroyed this frame included until a scene load or the frame
+    /// ends (leak checks).</summary>
     public static int BehaviourCount => behaviours.Count - deadSettled;
 
     /// <summary>Routines running or waiting (leak checks).</summary>
@@ -110,6 +113,7 @@ public static class World
         // End of frame: destroys, then a scene switch, then the subsystems' end steps (notifications, preferences).
         CommitDestroys();
         SceneManager.ApplyPendingLoad();
+        deadSettled = deadMarked;
         RemoveDead(all: false);
         RunEndOfFrameSteps();
     }
@@ -263,19 +267,20 @@ public static class World
 
     private static void RunPhase(List<Behaviour> list, Phase phase)
     {
+        phasesRunning++;
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
             if (b.started && !b.destroyed && b.isActiveAndEnabled) Safe(b, phase);
         }
+        phasesRunning--;
     }
 
     /// <summary>Compacts the lists once the dead make up an eighth of them (or always, with all).</summary>
     private static void RemoveDead(bool all)
     {
-        deadSettled = deadMarked;
-        if (deadMarked == 0 || (!all && deadMarked * 8 < behaviours.Count)) return;
+        if (deadMarked == 0 || phasesRunning > 0 || (!all && deadMarked * 8 < behaviours.Count)) return;
         deadMarked = deadSettled = 0;
         behaviours.RemoveAll(isDead);
         fixedUpdaters.RemoveAll(isDead);
@@ -320,10 +325,12 @@ public static class World
         }
     }
 
+    /// <summary>The scene's objects destroyed now, and out of the lists before a new scene's builders search them.</summary>
     internal static void DestroySceneObjects(Scene scene)
     {
         MarkRootsDestroyed(scene);
         CommitDestroys();
+        RemoveDead(all: true);
     }
 
     /// <summary>Every root of the scene to be destroyed; they leave the root list at once, not one shift of it per root.</summary>
@@ -365,14 +372,14 @@ public static class World
     internal static T? FindFirst<T>(bool includeInactive) where T : Behaviour
     {
         foreach (var b in behaviours)
-            if (b is T t && !b.destroyed && (includeInactive || b.gameObject.activeInHierarchy)) return t;
+            if (!b.destroyed && b is T t && (includeInactive || b.gameObject.activeInHierarchy)) return t;
         return null;
     }
 
     internal static void FindAll<T>(List<T> results, bool includeInactive) where T : Behaviour
     {
         foreach (var b in behaviours)
-            if (b is T t && !b.destroyed && (includeInactive || b.gameObject.activeInHierarchy)) results.Add(t);
+            if (!b.destroyed && b is T t && (includeInactive || b.gameObject.activeInHierarchy)) results.Add(t);
     }
 
     /// <summary>Every live component, in creation order (validator and diagnostics).</summary>
