@@ -55,6 +55,7 @@ public static class World
         fixedUpdaters.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
+        deadMarked = deadSettled = 0;
         startQueue.Clear();
         startQueueSpare.Clear();
         Application.isPlaying = false;
