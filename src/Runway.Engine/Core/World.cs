@@ -11,7 +11,13 @@ public static class World
     private static readonly List<Behaviour> fixedUpdaters = new();
     private static readonly List<Behaviour> updaters = new();
     private static readonly List<Behaviour> lateUpdaters = new();
-    private static bool anyDied;
+    // Dead components leave the lists in batches: a scan of every component for each coin taken cost a running level
+    // more than the coin itself. Marked counts all marked since the lists were last compacted; settled, those of them
+    // destroyed before this frame.
+    private static int deadMarked;
+    private static int deadSettled;
+    // The phase lists are walked by index: they are never compacted while a phase walks one.
+    private static int phasesRunning;
     private static List<Behaviour> startQueue = new();
     private static List<Behaviour> startQueueSpare = new();
     private static List<EngineObject> pendingDestroy = new();
@@ -19,6 +25,9 @@ public static class World
     private static readonly Predicate<Behaviour> isDead = b => b.destroyed;
     private static readonly Predicate<GameObject> isDestroyedObject = go => go.destroyed;
     private static int nextOrder;
+
+    /// <summary>Bumped by every destroy: objects found alive at one value are all still alive at the same value.</summary>
+    internal static int Deaths { get; private set; }
     private static double fixedAccumulator;
 
     public const int MaxFixedStepsPerFrame = 10;
@@ -31,8 +40,9 @@ public static class World
 
     internal static RoutineScheduler Routines { get; } = new();
 
-    /// <summary>Components registered with the world, those destroyed this frame included (leak checks).</summary>
-    public static int BehaviourCount => behaviours.Count;
+    /// <summary>Components registered with the world, those destroyed this frame included until a scene load or the frame
+    /// ends (leak checks).</summary>
+    public static int BehaviourCount => behaviours.Count - deadSettled;
 
     /// <summary>Routines running or waiting (leak checks).</summary>
     public static int RoutineCount => Routines.Count;
@@ -45,6 +55,7 @@ public static class World
         fixedUpdaters.Clear();
         updaters.Clear();
         lateUpdaters.Clear();
+        deadMarked = deadSettled = 0;
         startQueue.Clear();
         startQueueSpare.Clear();
         Application.isPlaying = false;
@@ -62,7 +73,7 @@ public static class World
         MarkRootsDestroyed(ActiveScene);
         MarkRootsDestroyed(PersistentScene);
         CommitDestroys();
-        RemoveDead();
+        RemoveDead(all: true);
     }
 
     /// <summary>One frame. The order is the contract every component relies on.</summary>
@@ -103,7 +114,8 @@ public static class World
         // End of frame: destroys, then a scene switch, then the subsystems' end steps (notifications, preferences).
         CommitDestroys();
         SceneManager.ApplyPendingLoad();
-        RemoveDead();
+        deadSettled = deadMarked;
+        RemoveDead(all: false);
         RunEndOfFrameSteps();
     }
 
@@ -184,19 +196,26 @@ public static class World
 
     private static void MarkDestroyed(GameObject go)
     {
-        anyDied = true;
+        Deaths++;
         go.destroyed = true;
         if (go.transform.inInterface) UISystem.MarkChanged();
-        foreach (var b in go.components) b.destroyed = true;
+        foreach (var b in go.components) MarkDead(b);
         foreach (var child in go.transform.children) MarkDestroyed(child.gameObject);
     }
 
     internal static void DestroyBehaviour(Behaviour b)
     {
-        anyDied = true;
-        b.destroyed = true;
+        Deaths++;
+        MarkDead(b);
         if (b.gameObject.transform.inInterface) UISystem.MarkChanged();
         pendingDestroy.Add(b);
+    }
+
+    private static void MarkDead(Behaviour b)
+    {
+        if (b.destroyed) return;
+        b.destroyed = true;
+        deadMarked++;
     }
 
     private static void CommitDestroys()
@@ -249,18 +268,21 @@ public static class World
 
     private static void RunPhase(List<Behaviour> list, Phase phase)
     {
+        phasesRunning++;
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var b = list[i];
-            if (b.started && b.isActiveAndEnabled) Safe(b, phase);
+            if (b.started && !b.destroyed && b.isActiveAndEnabled) Safe(b, phase);
         }
+        phasesRunning--;
     }
 
-    private static void RemoveDead()
+    /// <summary>Compacts the lists once the dead make up an eighth of them (or always, with all).</summary>
+    private static void RemoveDead(bool all)
     {
-        if (!anyDied) return;
-        anyDied = false;
+        if (deadMarked == 0 || phasesRunning > 0 || (!all && deadMarked * 8 < behaviours.Count)) return;
+        deadMarked = deadSettled = 0;
         behaviours.RemoveAll(isDead);
         fixedUpdaters.RemoveAll(isDead);
         updaters.RemoveAll(isDead);
@@ -304,10 +326,12 @@ public static class World
         }
     }
 
+    /// <summary>The scene's objects destroyed now, and out of the lists before a new scene's builders search them.</summary>
     internal static void DestroySceneObjects(Scene scene)
     {
         MarkRootsDestroyed(scene);
         CommitDestroys();
+        RemoveDead(all: true);
     }
 
     /// <summary>Every root of the scene to be destroyed; they leave the root list at once, not one shift of it per root.</summary>
@@ -349,14 +373,14 @@ public static class World
     internal static T? FindFirst<T>(bool includeInactive) where T : Behaviour
     {
         foreach (var b in behaviours)
-            if (b is T t && !b.destroyed && (includeInactive || b.gameObject.activeInHierarchy)) return t;
+            if (!b.destroyed && b is T t && (includeInactive || b.gameObject.activeInHierarchy)) return t;
         return null;
     }
 
     internal static void FindAll<T>(List<T> results, bool includeInactive) where T : Behaviour
     {
         foreach (var b in behaviours)
-            if (b is T t && !b.destroyed && (includeInactive || b.gameObject.activeInHierarchy)) results.Add(t);
+            if (!b.destroyed && b is T t && (includeInactive || b.gameObject.activeInHierarchy)) results.Add(t);
     }
 
     /// <summary>Every live component, in creation order (validator and diagnostics).</summary>

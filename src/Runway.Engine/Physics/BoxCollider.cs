@@ -12,7 +12,6 @@ public sealed class BoxCollider : Collider
     // every step, and most never move.
     private Obb box;
     private long boxAt = -1;
-    private int builds;
 
     // The turn and scale the box's axes and half extents were worked out from: a coin that only bobs keeps its axes.
     private Quaternion axesFrom;
@@ -48,15 +47,6 @@ public sealed class BoxCollider : Collider
         return box;
     }
 
-    internal override int WorldBoxBuilds
-    {
-        get
-        {
-            Refresh();
-            return builds;
-        }
-    }
-
     internal override void OnCloned()
     {
         boxAt = -1;
@@ -70,7 +60,6 @@ public sealed class BoxCollider : Collider
         long at = Transform.ChangeCount;
         box = Measure(t);
         boxAt = at;
-        builds++;
     }
 
     private Obb Measure(Transform t)

@@ -12,6 +12,7 @@ internal readonly struct Obb
         AxisY = ay;
         AxisZ = az;
         Half = half;
+        Aligned = ax == Vector3.UnitX && ay == Vector3.UnitY && az == Vector3.UnitZ;
     }
 
     public Vector3 Center { get; }
@@ -19,6 +20,9 @@ internal readonly struct Obb
     public Vector3 AxisY { get; }
     public Vector3 AxisZ { get; }
     public Vector3 Half { get; }
+
+    /// <summary>Exactly on the world axes (an unturned object): every edge cross product is zero or a world axis.</summary>
+    public bool Aligned { get; }
 
     private Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
 
@@ -36,6 +40,8 @@ internal readonly struct Obb
             if (Separated(Axis(i), d, other)) return false;
             if (Separated(other.Axis(i), d, other)) return false;
         }
+        // Two aligned boxes: the edge axes would repeat the face tests just passed, bit for bit.
+        if (Aligned && other.Aligned) return true;
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 3; j++)

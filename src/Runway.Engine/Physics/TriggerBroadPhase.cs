@@ -33,11 +33,12 @@ internal sealed class TriggerBroadPhase
     /// <summary>Takes the registered colliders (their order in the list is their rank) when the list changed since last time.</summary>
     public void Refresh(List<Collider> all, int version)
     {
-        bool shapesStill = shapesSeen == Collider.shapeChanges;
+        bool shapesChanged = shapesSeen != Collider.shapeChanges;
         shapesSeen = Collider.shapeChanges;
         if (version == builtVersion && colliderCount == all.Count)
         {
-            for (int i = 0; i < colliderCount; i++) Remeasure(ref colliders[i], colliderBoxes, shapesStill);
+            for (int i = 0; i < colliderCount; i++)
+                if (shapesChanged || !colliders[i].Transform.UnchangedSince(colliders[i].MeasuredAt)) Measure(ref colliders[i], colliderBoxes);
             InsertionSort(colliders, colliderCount);
             return;
         }
@@ -164,19 +165,13 @@ internal sealed class TriggerBroadPhase
         }
     }
 
-    // Most colliders stand still: their box and extent stay as they were, and their transforms alone say so.
-    private void Remeasure(ref TriggerEntry e, Obb[] boxes, bool shapesStill)
-    {
-        if (shapesStill && e.Transform.UnchangedSince(e.MeasuredAt)) return;
-        if (e.Collider.WorldBoxBuilds != e.Builds) Measure(ref e, boxes);
-    }
-
+    // Most colliders stand still: while no transform on their chain and no collider's shape has changed, their box and
+    // extent stay as they were, read from the entry without touching the collider.
     private void Measure(ref TriggerEntry e, Obb[] boxes)
     {
+        e.MeasuredAt = Transform.ChangeCount;
         var b = e.Collider.WorldBox();
         boxes[e.Rank] = b;
-        e.Builds = e.Collider.WorldBoxBuilds;
-        e.MeasuredAt = Transform.ChangeCount;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         float centre = Vector3.Dot(b.Center, axisVector);
         float reach = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, axisVector))

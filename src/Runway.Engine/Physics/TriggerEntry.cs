@@ -16,9 +16,6 @@ internal struct TriggerEntry
     public float Min;
     public float Max;
 
-    /// <summary>The collider's count of box builds when its box was taken.</summary>
-    public int Builds;
-
-    /// <summary>The transforms' change count when its box was taken.</summary>
+    /// <summary>The transforms' change count just before its box was taken.</summary>
     public long MeasuredAt;
 }

@@ -50,6 +50,7 @@ public readonly struct Tween
             Transform t => t.gameObject,
             _ => null,
         };
+        slot.ownersSeenAt = -1;
         return this;
     }
 

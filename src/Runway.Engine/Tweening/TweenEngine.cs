@@ -8,7 +8,9 @@ namespace Runway.Engine;
 internal static class TweenEngine
 {
     private static readonly TweenPool pool = new();
-    private static int[] active = new int[64];
+    // The slots themselves, not their pool indexes: one lookup less per tween per frame. The pool owns every slot, so
+    // the entries past the count keep nothing alive.
+    private static TweenSlot[] active = new TweenSlot[64];
     private static int activeCount;
 
     /// <summary>Tweens and sequences alive, nested ones included.</summary>
@@ -31,7 +33,7 @@ internal static class TweenEngine
         slot.targetOwner = null;
         slot.inActiveList = true;
         if (activeCount == active.Length) Array.Resize(ref active, activeCount * 2);
-        active[activeCount++] = slot.index;
+        active[activeCount++] = slot;
         LiveCount++;
         return slot;
     }
@@ -47,7 +49,7 @@ internal static class TweenEngine
         int count = activeCount;
         for (int i = 0; i < count; i++)
         {
-            var slot = pool[active[i]];
+            var slot = active[i];
             if (slot.state != SlotState.Running || slot.createdFrame == frame) continue;
             int version = slot.version;
             slot.elapsed += deltaTime;
@@ -84,7 +86,7 @@ internal static class TweenEngine
         int killed = 0;
         for (int i = 0; i < count; i++)
         {
-            var slot = pool[active[i]];
+            var slot = active[i];
             if (slot.state != SlotState.Running || !ReferenceEquals(slot.target, target)) continue;
             Kill(slot, complete);
             killed++;
@@ -125,10 +127,10 @@ internal static class TweenEngine
         int kept = 0;
         for (int i = 0; i < activeCount; i++)
         {
-            var slot = pool[active[i]];
+            var slot = active[i];
             if (slot.state == SlotState.Running)
             {
-                active[kept++] = slot.index;
+                active[kept++] = slot;
                 continue;
             }
             slot.inActiveList = false;

@@ -15,7 +15,7 @@ internal static class TweenPlayer
         if (slot.completed || slot.silenced) return;
         int version = slot.version;
         if (!slot.started && !Begin(slot, time, mode == PlayMode.End)) return;
-        if (!OwnersAlive(slot))
+        if (!OwnersStillAlive(slot))
         {
             TweenEngine.Silence(slot);
             return;
@@ -71,6 +71,16 @@ internal static class TweenPlayer
             TweenValues.Capture(slot);
         }
         return Invoke(slot, slot.onStart, version);
+    }
+
+    /// <summary>Owners die only by a destroy: while none has happened since they were last seen alive, they still are.</summary>
+    private static bool OwnersStillAlive(TweenSlot slot)
+    {
+        int deaths = World.Deaths;
+        if (slot.ownersSeenAt == deaths) return true;
+        if (!OwnersAlive(slot)) return false;
+        slot.ownersSeenAt = deaths;
+        return true;
     }
 
     private static bool OwnersAlive(TweenSlot slot) =>

@@ -33,6 +33,8 @@ internal sealed class TweenSlot
     public object? target;
     public EngineObject? owner;
     public EngineObject? targetOwner;
+    /// <summary>The world's death count when both owners were last seen alive.</summary>
+    public int ownersSeenAt;
     public Action? onStart;
     public Action? onUpdate;
     public Action? onComplete;
@@ -69,6 +71,7 @@ internal sealed class TweenSlot
         started = valuesRead = completed = completing = silenced = false;
         axis = -1;
         local = false;
+        ownersSeenAt = -1;
     }
 
     /// <summary>Drops every reference so a free slot keeps nothing alive.</summary>

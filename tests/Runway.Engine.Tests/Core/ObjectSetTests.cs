@@ -53,6 +53,38 @@ public class ObjectSetTests
     }
 
     [Fact]
+    public void A_few_components_destroyed_among_many_get_no_more_calls_and_leave_the_count_at_the_frame_end()
+    {
+        using var fx = new EngineFixture();
+        var log = new List<string>();
+        var all = new List<Recorder>();
+        for (int i = 0; i < 40; i++)
+        {
+            var r = new GameObject("r" + i).AddComponent<Recorder>();
+            r.Label = "r" + i;
+            r.Log = log;
+            all.Add(r);
+        }
+        fx.Host.Step();
+        int before = World.BehaviourCount;
+
+        EngineObject.Destroy(all[7].gameObject);
+        EngineObject.Destroy(all[20]);
+        Assert.Equal(before, World.BehaviourCount);
+        fx.Host.Step();
+        log.Clear();
+        fx.Host.RunFrames(3);
+
+        Assert.Equal(before - 2, World.BehaviourCount);
+        Assert.DoesNotContain(log, l => l.StartsWith("r7.") || l.StartsWith("r20."));
+        Assert.Equal(3, log.Count(l => l == "r8.Update"));
+        var found = new List<Recorder>();
+        EngineObject.FindObjectsByType(found);
+        Assert.Equal(38, found.Count);
+        Assert.DoesNotContain(all[20], found);
+    }
+
+    [Fact]
     public void Destroyed_references_count_as_absent()
     {
         using var fx = new EngineFixture();

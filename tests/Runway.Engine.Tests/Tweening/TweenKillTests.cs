@@ -99,6 +99,23 @@ public sealed class TweenKillTests
     }
 
     [Fact]
+    public void A_running_tween_given_a_target_destroyed_earlier_stops_in_the_next_frame()
+    {
+        using var scene = new TweenScene();
+        var gone = scene.NewObject("gone");
+        var counter = Tweens.Float(0f, 1f, 1f, _ => { }).OnUpdate(scene.Note("step"));
+        scene.Run(5);
+        EngineObject.Destroy(gone.gameObject);
+        scene.Run(5);
+        counter.SetTarget(gone);
+        int steps = scene.Log.Count;
+        scene.Run(5);
+
+        Assert.Equal(steps, scene.Log.Count);
+        Assert.False(counter.IsActive());
+    }
+
+    [Fact]
     public void Tween_of_a_destroyed_object_stops_silently()
     {
         using var scene = new TweenScene();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Runway.Engine;
 
 namespace Runway.Tools;
@@ -8,16 +9,30 @@ internal static class LevelBench
 {
     private const int TimedLevels = 5;
 
-    // The tiered JIT needs a few passes over the same levels before the steady code runs.
-    private const int WarmUpPasses = 4;
+    // The tiered JIT recompiles hot code, with what it learnt of it, for several passes over the same levels: four
+    // passes left it compiling some 300 methods during the timed one. It is taken once two passes in a row have each
+    // compiled fewer than a handful, so it times the steady code, not the compiler.
+    private const int MinWarmUpPasses = 4;
+    private const int MaxWarmUpPasses = 24;
+    private const int QuietPassCompiles = 25;
 
     public static void Run(BenchReport report)
     {
         using var session = new AutoplaySession(lose: false, seed: 7);
-        for (int pass = 0; pass < WarmUpPasses; pass++)
-            for (int level = 1; level <= TimedLevels; level++) session.Play(level, visitStage: false);
+        WarmUp(session);
         report.Figure("sim_realtime_factor", RealtimeFactor(session), "x");
         Probe(session, report);
+    }
+
+    private static void WarmUp(AutoplaySession session)
+    {
+        int quietPasses = 0;
+        for (int pass = 0; pass < MaxWarmUpPasses && (pass < MinWarmUpPasses || quietPasses < 2); pass++)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            for (int level = 1; level <= TimedLevels; level++) session.Play(level, visitStage: false);
+            quietPasses = JitInfo.GetCompiledMethodCount() - compiled < QuietPassCompiles ? quietPasses + 1 : 0;
+        }
     }
 
     private static double RealtimeFactor(AutoplaySession session)
