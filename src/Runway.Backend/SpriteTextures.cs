@@ -7,26 +7,30 @@ namespace Runway.Backend;
 /// <summary>
 /// Pictures of models for the interface: the first request renders the sprite's model (centred, framed by its
 /// bounds, seen from the front at three quarters, on a transparent background) into a texture that is kept until the
-/// window closes. The texture is stored upright: draw it with a positive source height.
+/// window closes. The texture is stored upright: draw it with a positive source height. The framebuffer and its depth
+/// buffer are needed only while the picture is drawn, so they go as soon as it is: a shop of pictures would otherwise
+/// keep a depth buffer as large as each picture for the whole run.
 /// </summary>
 public static class SpriteTextures
 {
     private const float FieldOfView = 30f;
     private static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0.65f, 0.5f, 1f));
-    private static readonly Dictionary<Sprite, RenderTexture2D> made = new();
+    private static readonly Dictionary<Sprite, Texture2D> made = new();
     private static readonly List<MeshRenderer> parts = new();
     private static SceneRenderer? renderer;
 
     public static Texture2D Get(Sprite sprite)
     {
-        if (made.TryGetValue(sprite, out var done)) return done.Texture;
+        if (made.TryGetValue(sprite, out var done)) return done;
         if (renderer is null) throw new InvalidOperationException($"The picture '{sprite.name}' needs an open window to be drawn.");
         var target = Raylib.LoadRenderTexture(Math.Max(sprite.width, 1), Math.Max(sprite.height, 1));
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
         if (sprite.sourceModel.IsAlive()) DrawModel(renderer, sprite.sourceModel, sprite.width / (float)Math.Max(sprite.height, 1));
         Raylib.EndTextureMode();
-        made.Add(sprite, target);
+        // Deletes the depth buffer along with the framebuffer; the colour texture stays.
+        Rlgl.UnloadFramebuffer(target.Id);
+        made.Add(sprite, target.Texture);
         sprite.backendHandle = target.Texture;
         return target.Texture;
     }
@@ -35,9 +39,9 @@ public static class SpriteTextures
 
     internal static void UnloadAll()
     {
-        foreach (var (sprite, target) in made)
+        foreach (var (sprite, texture) in made)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(texture);
             sprite.backendHandle = null;
         }
         made.Clear();

@@ -50,5 +50,6 @@ internal static class CoverageMipmaps
         }
     }
 
-    private static int Half(int size) => Math.Max(1, size / 2);
+    /// <summary>The next level's side.</summary>
+    public static int Half(int size) => Math.Max(1, size / 2);
 }

@@ -102,7 +102,7 @@ internal sealed unsafe class FontRaster
     /// </summary>
     public Texture2D UploadAtlas()
     {
-        var texture = TextureSwizzle.Available ? Upload(chain, PixelFormat.UncompressedGrayscale) : default;
+        var texture = TextureSwizzle.Available ? UploadCoverage() : default;
         if (texture.Id == 0 || !TextureSwizzle.ChannelAsAlpha(texture.Id))
         {
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
@@ -137,6 +137,9 @@ internal sealed unsafe class FontRaster
         Raylib.MemFree(pairs);
         return texture;
     }
+
+    private Texture2D UploadCoverage() =>
+        CoverageTexture.Available ? CoverageTexture.Upload(chain, Width, Height) : Upload(chain, PixelFormat.UncompressedGrayscale);
 
     private Texture2D Upload(byte* data, PixelFormat format) =>
         Raylib.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = CoverageMipmaps.LevelCount(Width, Height), Format = format });

@@ -1,12 +1,11 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Runway.Backend.UI;
 
 /// <summary>
 /// Lets a one-channel texture read as white with that channel as alpha, through OpenGL's texture swizzle, which
-/// raylib does not expose. The entry point comes from the system's OpenGL library; where it cannot be found the
-/// caller keeps a two-channel texture.
+/// raylib does not expose (<see cref="GlExports"/>); where the entry point cannot be found the caller keeps a
+/// two-channel texture.
 /// </summary>
 internal static unsafe class TextureSwizzle
 {
@@ -16,7 +15,7 @@ internal static unsafe class TextureSwizzle
     private const int Red = 0x1903;
     private const int One = 1;
 
-    private static readonly delegate* unmanaged<int, int, int, void> texParameteri = Find();
+    private static readonly delegate* unmanaged<int, int, int, void> texParameteri = (delegate* unmanaged<int, int, int, void>)GlExports.Find("glTexParameteri");
 
     public static bool Available => texParameteri is not null;
 
@@ -30,17 +29,4 @@ internal static unsafe class TextureSwizzle
         Rlgl.DisableTexture();
         return true;
     }
-
-    private static delegate* unmanaged<int, int, int, void> Find()
-    {
-        foreach (var name in LibraryNames())
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glTexParameteri", out var entry))
-                return (delegate* unmanaged<int, int, int, void>)entry;
-        return null;
-    }
-
-    private static string[] LibraryNames() =>
-        OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
-        : OperatingSystem.IsMacOS() ? new[] { "/System/Library/Frameworks/OpenGL.framework/OpenGL" }
-        : new[] { "libGL.so.1", "libOpenGL.so.0", "libGL.so" };
 }

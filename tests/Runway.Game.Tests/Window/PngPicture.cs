@@ -38,6 +38,8 @@ internal sealed class PngPicture
         }
     }
 
+    public Raylib_cs.Color Pixel(int x, int y) => pixels[y * width + x];
+
     /// <summary>The mean colour of a 9x9 patch centred at a point given as fractions of the width and height.</summary>
     public EngineColor Patch(float fx, float fy)
     {
