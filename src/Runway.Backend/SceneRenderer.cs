@@ -17,10 +17,13 @@ public sealed class SceneRenderer
     private readonly SceneShader shader = new();
     private readonly GpuMeshes meshes = new();
     private readonly RenderQueue queue = new();
+    private readonly RenderQueue pictureQueue = new();
     private readonly QuadPainter quads = new();
     private readonly TinyPartBatch tinyParts = new();
     private RlMaterial material;
     private bool loaded;
+    private bool prepared;
+    private SceneLight sceneLight;
 
     public void Load()
     {
@@ -42,36 +45,53 @@ public sealed class SceneRenderer
         shader.Unload();
     }
 
+    /// <summary>
+    /// Works out what the next <see cref="DrawScene"/> draws: what the camera sees, the tiny parts' vertices, and the
+    /// turns, steps and particles the simulation left to be worked out when read. Call it before waiting for the last
+    /// frame to show, so this work overlaps the driver's filling of that frame.
+    /// </summary>
+    public void Prepare()
+    {
+        prepared = true;
+        var camera = Camera.main;
+        if (camera is null) return;
+        queue.Build(camera);
+        sceneLight = SceneLight.OfScene();
+        tinyParts.Build(queue.tiny, sceneLight);
+        var systems = ParticleSystem.enabledSystems;
+        // Reading a system's particles moves them through the steps they were left at.
+        for (int i = 0; i < systems.Count; i++) _ = systems[i].particles;
+    }
+
     /// <summary>Clears the screen and draws the world through the main camera (just the sky when there is none).</summary>
     public void DrawScene()
     {
+        if (!prepared) Prepare();
+        prepared = false;
         var camera = Camera.main;
         var sky = camera is null ? RenderSettings.skyColor : camera.backgroundColor;
         Raylib.ClearBackground(sky.ToRaylib());
         if (camera is null) return;
         var t = camera.transform;
-        queue.Build(camera);
-        DrawQueue(camera.viewMatrix, camera.projectionMatrix, t.position, t.rotation, RenderSettings.fog, picture: false);
+        DrawQueue(queue, camera.viewMatrix, camera.projectionMatrix, t.position, t.rotation, RenderSettings.fog, picture: false);
     }
 
     /// <summary>Draws only the given renderers (a model's picture) into the current target, without fog or shadows.</summary>
     internal void DrawModel(List<MeshRenderer> renderers, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Quaternion rotation)
     {
-        queue.BuildFrom(renderers, eye, Vector3.Transform(Vector3.UnitZ, rotation));
+        pictureQueue.BuildFrom(renderers, eye, Vector3.Transform(Vector3.UnitZ, rotation));
         // Render targets are stored bottom-up; drawing upside down leaves the picture upright in memory.
         var flip = projection * Matrix4x4.CreateScale(1f, -1f, 1f);
-        DrawQueue(view, flip, eye, rotation, fog: false, picture: true);
+        DrawQueue(pictureQueue, view, flip, eye, rotation, fog: false, picture: true);
     }
 
-    private void DrawQueue(Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Quaternion rotation, bool fog, bool picture)
+    private void DrawQueue(RenderQueue queue, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Quaternion rotation, bool fog, bool picture)
     {
         Raylib.BeginMode3D(new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         // Raylib multiplies column vectors; the engine's matrices are written for row vectors.
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        var light = Light.main;
-        var lightColour = light is null ? Engine.Color.Black : light.color * new Engine.Color(light.intensity, light.intensity, light.intensity);
-        var lit = new SceneLight(light?.direction ?? -Vector3.UnitY, lightColour, RenderSettings.ambientColor);
+        var lit = picture ? SceneLight.OfScene() : sceneLight;
         shader.SetView(eye, lit, fog);
         // Upside-down drawing turns the winding round.
         Rlgl.SetCullFace(picture ? CullFront : CullBack);
@@ -82,7 +102,8 @@ public sealed class SceneRenderer
         DrawMeshes(queue.opaque, shader.solid, FlatFaced.Not);
         // A software driver draws nothing until a flush: let it fill the opaque parts while the rest is being sent.
         GlFlush.Now();
-        tinyParts.Draw(queue.tiny, shader, lit);
+        // A model's picture has no tiny parts: its queue is built without a camera.
+        if (!picture) tinyParts.Draw(shader);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();

@@ -11,11 +11,15 @@ namespace Runway.Backend;
 /// Draws the parts a few pixels across (the far crowd, the stage at the end of the runway) as one mesh instead of a
 /// draw each: a software renderer spends more on each draw than such a part's pixels cost. Their vertices come placed
 /// and lit from <see cref="TinyPartVertices"/>, and the quad program fogs them. The mesh's buffers are rewritten each
-/// frame and grow, rarely, when a frame needs more.
+/// frame and grow, rarely, when a frame needs more. The vertices are placed and lit on a thread of their own while the
+/// window's thread waits for the last frame to show and sends the opaque parts: most tiny parts move every frame.
 /// </summary>
 internal sealed class TinyPartBatch
 {
     private readonly TinyPartVertices vertices = new();
+    private FrameWorker? filling;
+    private List<DrawItem>? building;
+    private SceneLight buildLight;
     private RlMesh gpu;
     private int gpuCapacity;
     private RlMaterial material;
@@ -25,6 +29,7 @@ internal sealed class TinyPartBatch
     {
         material = Raylib.LoadMaterialDefault();
         material.Shader = quads;
+        filling = new FrameWorker("tiny parts", Fill);
         loaded = true;
     }
 
@@ -32,6 +37,9 @@ internal sealed class TinyPartBatch
     {
         if (!loaded) return;
         loaded = false;
+        filling?.Dispose();
+        filling = null;
+        building = null;
         vertices.Forget();
         if (gpuCapacity > 0) Raylib.UnloadMesh(gpu);
         gpu = default;
@@ -41,9 +49,24 @@ internal sealed class TinyPartBatch
         material = default;
     }
 
-    public void Draw(List<DrawItem> items, SceneShader shader, in SceneLight light)
+    /// <summary>
+    /// Starts placing and lighting this frame's tiny parts, ahead of <see cref="Draw"/>: the list must stay as it is
+    /// until then, and the parts' meshes and materials too (the frame's drawing only reads them).
+    /// </summary>
+    public void Build(List<DrawItem> items, in SceneLight light)
     {
-        vertices.Build(items, light);
+        filling!.Wait();
+        building = items;
+        buildLight = light;
+        filling.Start();
+    }
+
+    private void Fill() => vertices.Build(building!, buildLight);
+
+    /// <summary>Draws the parts of the last <see cref="Build"/>, once they are placed.</summary>
+    public void Draw(SceneShader shader)
+    {
+        filling!.Wait();
         int count = vertices.Count;
         if (count == 0) return;
         Upload(count);

@@ -264,6 +264,8 @@ public sealed class WindowHost
 
     private void DrawFrame()
     {
+        // Before the wait for the last frame's fill, not after it.
+        renderer.Prepare();
         presenter.ShowPending();
         CollectAfterLoad();
         Raylib.BeginDrawing();
