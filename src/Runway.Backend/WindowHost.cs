@@ -227,7 +227,7 @@ public sealed class WindowHost
 
     /// <summary>
     /// Builds a scene before the window is there, once every painter is ready for it: the screen is the size asked
-    /// for until the window says otherwise.
+    /// for until the window says otherwise. False when it is to be built again after the window.
     /// </summary>
     private bool BuildEarly(int scene)
     {
@@ -237,6 +237,8 @@ public sealed class WindowHost
         Screen.width = width;
         Screen.height = height;
         LoadScene(scene);
+        for (int i = 0; i < painters.Count; i++)
+            if (!painters[i].KeepsEarlyScene()) return false;
         return true;
     }
 
