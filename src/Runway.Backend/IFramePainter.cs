@@ -17,12 +17,6 @@ public interface IFramePainter
     /// </summary>
     bool ReadyForScene() => true;
 
-    /// <summary>
-    /// On the same thread, just after that build: false when what the painter lent it turned out not to be what the
-    /// window will have (the interface's faces could not be loaded), and the scene is built again after the window.
-    /// </summary>
-    bool KeepsEarlyScene() => true;
-
     void Load();
 
     void Draw();

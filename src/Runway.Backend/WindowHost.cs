@@ -230,7 +230,7 @@ public sealed class WindowHost
 
     /// <summary>
     /// Builds a scene before the window is there, once every painter is ready for it: the screen is the size asked
-    /// for until the window says otherwise. False when it is to be built again after the window.
+    /// for until the window says otherwise.
     /// </summary>
     private bool BuildEarly(int scene)
     {
@@ -240,8 +240,6 @@ public sealed class WindowHost
         Screen.width = width;
         Screen.height = height;
         LoadScene(scene);
-        for (int i = 0; i < painters.Count; i++)
-            if (!painters[i].KeepsEarlyScene()) return false;
         return true;
     }
 

@@ -16,7 +16,7 @@ public sealed class UiPainter : IFramePainter
     private UiFont? regular;
     private UiFont? bold;
     private ITextMeasurer? previousMeasurer;
-    private ITextMeasurer? measurer;
+    private RaylibTextMeasurer? measurer;
 
     public UiPainter(ISpriteResolver? sprites = null) => this.sprites = sprites;
 
@@ -26,33 +26,21 @@ public sealed class UiPainter : IFramePainter
         previousMeasurer ??= TextLayout.Measurer;
     }
 
-    /// <summary>
-    /// The first scene lays its labels out with the real faces' metrics, which need no window: they are waited for
-    /// when the build first measures text, so the rest of the build runs alongside the rasterisers.
-    /// </summary>
+    /// <summary>The first scene lays its labels out with the real faces' metrics, which need no window.</summary>
     public bool ReadyForScene()
     {
-        TextLayout.Measurer = measurer = new AwaitedFontMeasurer(TextLayout.Measurer);
+        if (SharedFonts.Metrics() is not { } fonts) return false;
+        TextLayout.Measurer = measurer = new RaylibTextMeasurer(fonts.regular, fonts.bold);
         return true;
     }
-
-    /// <summary>A scene measured without the faces (none could be loaded) is built again with the window's font.</summary>
-    public bool KeepsEarlyScene() => SharedFonts.Metrics() is not null;
 
     public void Load()
     {
         (regular, bold) = SharedFonts.Acquire();
         previousMeasurer ??= TextLayout.Measurer;
         // The measurer the first scene was built with stays when it measures these same faces.
-        if (!Measures(measurer, regular, bold)) TextLayout.Measurer = measurer = new RaylibTextMeasurer(regular, bold);
+        if (measurer is null || !measurer.Measures(regular, bold)) TextLayout.Measurer = measurer = new RaylibTextMeasurer(regular, bold);
     }
-
-    private static bool Measures(ITextMeasurer? measurer, UiFont regular, UiFont bold) => measurer switch
-    {
-        RaylibTextMeasurer faces => faces.Measures(regular, bold),
-        AwaitedFontMeasurer awaited => awaited.Measures(regular, bold),
-        _ => false,
-    };
 
     public void Draw()
     {
