@@ -23,6 +23,7 @@ public sealed class WindowHost
     private readonly Action drawFrame;
     private readonly WindowPlacement placement = new();
     private readonly FramePresenter presenter;
+    private readonly ScreenCapture capture = new();
     private static volatile bool closeRequested;
     private string? capturePath;
     private bool showNow;
@@ -141,6 +142,7 @@ public sealed class WindowHost
             World.Frame(CaptureDeltaTime, input, drawFrame);
         }
         presenter.ShowPending();
+        capture.WriteTaken();
     }
 
     /// <summary>
@@ -161,6 +163,7 @@ public sealed class WindowHost
         try
         {
             drawFrame();
+            capture.WriteTaken();
         }
         finally
         {
@@ -248,6 +251,7 @@ public sealed class WindowHost
 
     private void Close()
     {
+        capture.Discard();
         World.DestroyEverything();
         for (int i = painters.Count - 1; i >= 0; i--) painters[i].Unload();
         SpriteTextures.UnloadAll();
@@ -273,7 +277,7 @@ public sealed class WindowHost
         {
             renderer.DrawScene();
             for (int i = 0; i < painters.Count; i++) DrawSafely(painters[i]);
-            if (capturePath is { } path) ScreenCapture.WritePng(path);
+            if (capturePath is { } path) capture.Take(path);
         }
         finally
         {
