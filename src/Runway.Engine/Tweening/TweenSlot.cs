@@ -9,10 +9,14 @@ namespace Runway.Engine;
 /// </summary>
 internal sealed class TweenSlot
 {
-    public TweenSlot(int index) => this.index = index;
+    public TweenSlot(int index, TweenSlotExtras extras)
+    {
+        this.index = index;
+        this.extras = extras;
+    }
 
     public readonly int index;
-    public readonly TweenSlotExtras extras = new();
+    public readonly TweenSlotExtras extras;
     public int version = 1;
     public SlotState state;
     public bool inActiveList;
