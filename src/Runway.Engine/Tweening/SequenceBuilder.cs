@@ -23,15 +23,15 @@ internal static class SequenceBuilder
         }
         child.state = SlotState.Nested;
         if (child.loops < 1) child.loops = 1;
-        sequence.sequence!.AddTween(child, placement, time);
-        sequence.duration = sequence.sequence.length;
+        sequence.extras.sequence!.AddTween(child, placement, time);
+        sequence.duration = sequence.extras.sequence.length;
     }
 
     public static void AddInterval(TweenSlot sequence, float interval)
     {
-        sequence.sequence!.AddInterval(interval);
-        sequence.duration = sequence.sequence.length;
+        sequence.extras.sequence!.AddInterval(interval);
+        sequence.duration = sequence.extras.sequence.length;
     }
 
-    public static void AddCallback(TweenSlot sequence, Action callback) => sequence.sequence!.AddCallback(callback);
+    public static void AddCallback(TweenSlot sequence, Action callback) => sequence.extras.sequence!.AddCallback(callback);
 }

@@ -12,7 +12,7 @@ internal static class SequencePlayer
 
     public static void Drive(TweenSlot slot, int loop, double position)
     {
-        var line = slot.sequence!;
+        var line = slot.extras.sequence!;
         int version = slot.version;
         while (line.loop < loop)
         {
@@ -26,14 +26,14 @@ internal static class SequencePlayer
 
     private static void DriveLoop(TweenSlot slot, int loop, double position)
     {
-        var line = slot.sequence!;
+        var line = slot.extras.sequence!;
         if (slot.loopType == LoopType.Yoyo && (loop & 1) == 1) Scrub(line, line.length - position);
         else Forward(slot, position);
     }
 
     private static void Forward(TweenSlot slot, double position)
     {
-        var line = slot.sequence!;
+        var line = slot.extras.sequence!;
         int version = slot.version;
         for (int i = 0; i < line.eventCount; i++)
         {
@@ -50,7 +50,7 @@ internal static class SequencePlayer
 
     private static void DriveAll(TweenSlot slot, double time, PlayMode mode)
     {
-        var line = slot.sequence!;
+        var line = slot.extras.sequence!;
         int version = slot.version;
         for (int i = 0; i < line.count; i++)
         {
@@ -96,8 +96,8 @@ internal static class SequencePlayer
             child.started = false;
             child.completed = false;
             if (child.kind != TweenKind.Sequence) continue;
-            child.sequence!.loop = 0;
-            Rewind(child.sequence);
+            child.extras.sequence!.loop = 0;
+            Rewind(child.extras.sequence);
         }
     }
 }

@@ -43,7 +43,7 @@ public readonly struct Tween
     public Tween SetTarget(object target)
     {
         if (Slot is not { } slot) return this;
-        slot.target = target;
+        slot.extras.target = target;
         slot.targetOwner = target switch
         {
             EngineObject obj => obj,
@@ -57,7 +57,7 @@ public readonly struct Tween
     /// <summary>Fires once the delay has passed, when the start values have been read.</summary>
     public Tween OnStart(Action callback)
     {
-        if (Slot is { } slot) slot.onStart = callback;
+        if (Slot is { } slot) slot.extras.onStart = callback;
         return this;
     }
 
@@ -70,7 +70,7 @@ public readonly struct Tween
 
     public Tween OnComplete(Action callback)
     {
-        if (Slot is { } slot) slot.onComplete = callback;
+        if (Slot is { } slot) slot.extras.onComplete = callback;
         return this;
     }
 

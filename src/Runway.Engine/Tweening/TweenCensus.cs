@@ -17,7 +17,7 @@ internal static class TweenCensus
     private static string Group(TweenSlot slot)
     {
         string owner = slot.owner is null ? "no owner" : $"{(slot.owner.IsAlive() ? "live" : "destroyed")} {slot.owner.GetType().Name} '{slot.owner.name}'";
-        string target = slot.target switch
+        string target = slot.extras.target switch
         {
             null => "no target",
             EngineObject o => $"{(o.IsAlive() ? "live" : "destroyed")} {o.GetType().Name}",
@@ -30,7 +30,7 @@ internal static class TweenCensus
     /// <summary>A sequence with no owner of its own is known by the objects its steps move.</summary>
     private static string Steps(TweenSlot slot)
     {
-        if (slot.kind != TweenKind.Sequence || slot.sequence is not { } line) return "";
+        if (slot.kind != TweenKind.Sequence || slot.extras.sequence is not { } line) return "";
         var owners = Enumerable.Range(0, line.count)
             .Select(i => line.entries[i].child)
             .Where(child => child >= 0 && TweenEngine.Pool[child].owner is not null)

@@ -28,7 +28,7 @@ internal static class TweenEngine
         var slot = pool.Rent();
         slot.Init(kind, duration > 0f ? duration : 0.0, Time.frameCount);
         slot.state = SlotState.Running;
-        slot.target = target;
+        slot.extras.target = target;
         slot.owner = owner;
         slot.targetOwner = null;
         slot.inActiveList = true;
@@ -87,7 +87,7 @@ internal static class TweenEngine
         for (int i = 0; i < count; i++)
         {
             var slot = active[i];
-            if (slot.state != SlotState.Running || !ReferenceEquals(slot.target, target)) continue;
+            if (slot.state != SlotState.Running || !ReferenceEquals(slot.extras.target, target)) continue;
             Kill(slot, complete);
             killed++;
         }
@@ -108,7 +108,7 @@ internal static class TweenEngine
         slot.version++;
         slot.state = SlotState.Killed;
         LiveCount--;
-        if (slot.kind == TweenKind.Sequence) RetireChildren(slot.sequence!);
+        if (slot.kind == TweenKind.Sequence) RetireChildren(slot.extras.sequence!);
         if (!slot.inActiveList) pool.Release(slot);
     }
 

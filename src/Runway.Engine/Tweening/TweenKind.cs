@@ -1,7 +1,7 @@
 namespace Runway.Engine;
 
 /// <summary>What a pooled slot drives.</summary>
-internal enum TweenKind
+internal enum TweenKind : byte
 {
     Position,
     Rotation,

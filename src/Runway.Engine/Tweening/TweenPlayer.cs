@@ -27,7 +27,7 @@ internal static class TweenPlayer
         if (mode != PlayMode.End && !Invoke(slot, slot.onUpdate, version)) return;
         if (!done) return;
         slot.completed = true;
-        Invoke(slot, slot.onComplete, version);
+        Invoke(slot, slot.extras.onComplete, version);
     }
 
     /// <summary>Writes the value at a point of the tween's time, firing nothing (a sequence playing backwards).</summary>
@@ -70,7 +70,7 @@ internal static class TweenPlayer
             slot.valuesRead = true;
             TweenValues.Capture(slot);
         }
-        return Invoke(slot, slot.onStart, version);
+        return Invoke(slot, slot.extras.onStart, version);
     }
 
     /// <summary>Owners die only by a destroy: while none has happened since they were last seen alive, they still are.</summary>

@@ -11,6 +11,8 @@ internal sealed class TweenPool
     private int freeCount;
     private int created;
 
+    private const int Batch = 64;
+
     public TweenSlot this[int index] => slots[index];
 
     public int FreeCount => freeCount;
@@ -20,11 +22,23 @@ internal sealed class TweenPool
 
     public TweenSlot Rent()
     {
-        if (freeCount > 0) return slots[free[--freeCount]];
-        if (created == slots.Length) Array.Resize(ref slots, created * 2);
-        var slot = new TweenSlot(created);
-        slots[created++] = slot;
-        return slot;
+        if (freeCount == 0) Grow();
+        return slots[free[--freeCount]];
+    }
+
+    /// <summary>
+    /// Makes a batch of slots at once, so they lie side by side in memory whatever the game allocates between its
+    /// tweens; their extras are made first, apart from them. Pushed highest first, so they are handed out in order.
+    /// </summary>
+    private void Grow()
+    {
+        if (created + Batch > slots.Length) Array.Resize(ref slots, slots.Length * 2);
+        if (free.Length < Batch) Array.Resize(ref free, Batch);
+        var extras = new TweenSlotExtras[Batch];
+        for (int i = 0; i < Batch; i++) extras[i] = new TweenSlotExtras();
+        for (int i = 0; i < Batch; i++) slots[created + i] = new TweenSlot(created + i, extras[i]);
+        for (int i = Batch - 1; i >= 0; i--) free[freeCount++] = created + i;
+        created += Batch;
     }
 
     /// <summary>Takes back a killed slot. Anything else (a live slot, a second return) is ignored.</summary>

@@ -4,13 +4,19 @@ namespace Runway.Engine;
 
 /// <summary>
 /// One pooled tween or sequence. All kinds share the class, so the pool recycles any slot for any kind; only the
-/// fields of the slot's kind are meaningful. The path and sequence buffers survive recycling.
+/// fields of the slot's kind are meaningful. The slot holds what a running tween's step reads; the rest lives in its
+/// extras, so ten thousand moving tweens touch half the memory.
 /// </summary>
 internal sealed class TweenSlot
 {
-    public TweenSlot(int index) => this.index = index;
+    public TweenSlot(int index, TweenSlotExtras extras)
+    {
+        this.index = index;
+        this.extras = extras;
+    }
 
     public readonly int index;
+    public readonly TweenSlotExtras extras;
     public int version = 1;
     public SlotState state;
     public bool inActiveList;
@@ -30,33 +36,19 @@ internal sealed class TweenSlot
     public bool completing;
     public bool silenced;
 
-    public object? target;
     public EngineObject? owner;
     public EngineObject? targetOwner;
     /// <summary>The world's death count when both owners were last seen alive.</summary>
     public int ownersSeenAt;
-    public Action? onStart;
     public Action? onUpdate;
-    public Action? onComplete;
-    public Action<float>? onFloat;
 
     public Transform? transform;
-    public CanvasGroup? canvas;
-    public Material? material;
     public bool local;
-    public int axis;
+    public sbyte axis;
     public Vector3 fromV;
     public Vector3 toV;
     public float fromF;
     public float toF;
-    public Quaternion fromQ;
-    public Quaternion toQ;
-    public Quaternion deltaQ;
-    public int lobes;
-    public float elasticity;
-
-    public PathCurve? path;
-    public SequenceTimeline? sequence;
 
     /// <summary>Fresh settings for a new tween of the given kind.</summary>
     public void Init(TweenKind newKind, double newDuration, int frame)
@@ -77,13 +69,9 @@ internal sealed class TweenSlot
     /// <summary>Drops every reference so a free slot keeps nothing alive.</summary>
     public void Clear()
     {
-        target = null;
         owner = targetOwner = null;
-        onStart = onUpdate = onComplete = null;
-        onFloat = null;
+        onUpdate = null;
         transform = null;
-        canvas = null;
-        material = null;
-        sequence?.Clear();
+        extras.Clear();
     }
 }

@@ -14,10 +14,10 @@ internal static class TweenValues
             case TweenKind.EulerRotation: slot.fromV = slot.local ? slot.transform!.localEulerAngles : slot.transform!.eulerAngles; break;
             case TweenKind.Scale:
             case TweenKind.Punch: slot.fromV = slot.transform!.localScale; break;
-            case TweenKind.CanvasAlpha: slot.fromF = slot.canvas!.alpha; break;
-            case TweenKind.MaterialAlpha: slot.fromF = slot.material!.alpha; break;
-            case TweenKind.Path: slot.path!.Build(slot.transform!.position); break;
-            case TweenKind.Sequence: slot.sequence!.Freeze(); break;
+            case TweenKind.CanvasAlpha: slot.fromF = slot.extras.canvas!.alpha; break;
+            case TweenKind.MaterialAlpha: slot.fromF = slot.extras.material!.alpha; break;
+            case TweenKind.Path: slot.extras.path!.Build(slot.transform!.position); break;
+            case TweenKind.Sequence: slot.extras.sequence!.Freeze(); break;
         }
     }
 
@@ -30,11 +30,11 @@ internal static class TweenValues
             case TweenKind.Rotation: ApplyRotation(slot, amount); break;
             case TweenKind.EulerRotation: ApplyEuler(slot, Lerp(slot.fromV, slot.toV, amount)); break;
             case TweenKind.Scale: slot.transform!.localScale = Lerp(slot.fromV, slot.toV, amount); break;
-            case TweenKind.CanvasAlpha: slot.canvas!.alpha = Lerp(slot.fromF, slot.toF, amount); break;
-            case TweenKind.MaterialAlpha: slot.material!.alpha = Lerp(slot.fromF, slot.toF, amount); break;
+            case TweenKind.CanvasAlpha: slot.extras.canvas!.alpha = Lerp(slot.fromF, slot.toF, amount); break;
+            case TweenKind.MaterialAlpha: slot.extras.material!.alpha = Lerp(slot.fromF, slot.toF, amount); break;
             case TweenKind.Float: StepFloat(slot, Lerp(slot.fromF, slot.toF, amount)); break;
             case TweenKind.Punch: ApplyPunch(slot, eased); break;
-            case TweenKind.Path: slot.transform!.position = slot.path!.Evaluate(Math.Clamp(eased, 0f, 1f)); break;
+            case TweenKind.Path: slot.transform!.position = slot.extras.path!.Evaluate(Math.Clamp(eased, 0f, 1f)); break;
         }
     }
 
@@ -49,9 +49,9 @@ internal static class TweenValues
     private static void CaptureRotation(TweenSlot slot)
     {
         var t = slot.transform!;
-        slot.fromQ = slot.local ? t.localRotation : t.rotation;
-        var delta = Quaternion.Normalize(Quaternion.Inverse(slot.fromQ) * slot.toQ);
-        slot.deltaQ = delta.W < 0f ? Quaternion.Negate(delta) : delta;
+        slot.extras.fromQ = slot.local ? t.localRotation : t.rotation;
+        var delta = Quaternion.Normalize(Quaternion.Inverse(slot.extras.fromQ) * slot.extras.toQ);
+        slot.extras.deltaQ = delta.W < 0f ? Quaternion.Negate(delta) : delta;
     }
 
     /// <summary>Axis tweens write only their own axis, so tweens of the other axes can run alongside.</summary>
@@ -74,7 +74,7 @@ internal static class TweenValues
 
     private static void ApplyRotation(TweenSlot slot, float amount)
     {
-        var value = amount == 1f ? slot.toQ : slot.fromQ * Power(slot.deltaQ, amount);
+        var value = amount == 1f ? slot.extras.toQ : slot.extras.fromQ * Power(slot.extras.deltaQ, amount);
         if (slot.local) slot.transform!.localRotation = value;
         else slot.transform!.rotation = value;
     }
@@ -87,13 +87,13 @@ internal static class TweenValues
 
     private static void ApplyPunch(TweenSlot slot, float eased)
     {
-        var offset = PunchCurve.Offset(slot.toV, slot.lobes, slot.elasticity, Math.Clamp(eased, 0f, 1f));
+        var offset = PunchCurve.Offset(slot.toV, slot.extras.lobes, slot.extras.elasticity, Math.Clamp(eased, 0f, 1f));
         slot.transform!.localScale = slot.fromV + offset;
     }
 
     private static void StepFloat(TweenSlot slot, float value)
     {
-        var step = slot.onFloat;
+        var step = slot.extras.onFloat;
         if (step is null) return;
         try
         {

@@ -53,7 +53,7 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(target);
         var slot = TweenEngine.Create(TweenKind.CanvasAlpha, duration, target, target);
-        slot.canvas = target;
+        slot.extras.canvas = target;
         slot.toF = endValue;
         return Handle(slot);
     }
@@ -62,7 +62,7 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(target);
         var slot = TweenEngine.Create(TweenKind.MaterialAlpha, duration, target, null);
-        slot.material = target;
+        slot.extras.material = target;
         slot.toF = endValue;
         return Handle(slot);
     }
@@ -74,7 +74,7 @@ public static class Tweens
         var slot = TweenEngine.Create(TweenKind.Float, duration, null, null);
         slot.fromF = from;
         slot.toF = to;
-        slot.onFloat = onStep;
+        slot.extras.onFloat = onStep;
         return Handle(slot);
     }
 
@@ -86,8 +86,8 @@ public static class Tweens
     {
         var slot = OnTransform(TweenKind.Punch, target, duration);
         slot.toV = punch;
-        slot.lobes = PunchCurve.Lobes(vibrato, duration);
-        slot.elasticity = Math.Clamp(elasticity, 0f, 1f);
+        slot.extras.lobes = PunchCurve.Lobes(vibrato, duration);
+        slot.extras.elasticity = Math.Clamp(elasticity, 0f, 1f);
         return Handle(slot);
     }
 
@@ -100,15 +100,15 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(points);
         var slot = OnTransform(TweenKind.Path, target, duration);
-        slot.path ??= new PathCurve();
-        slot.path.SetWaypoints(points, pathType, resolution);
+        slot.extras.path ??= new PathCurve();
+        slot.extras.path.SetWaypoints(points, pathType, resolution);
         return Handle(slot);
     }
 
     public static Sequence NewSequence()
     {
         var slot = TweenEngine.Create(TweenKind.Sequence, 0f, null, null);
-        slot.sequence ??= new SequenceTimeline();
+        slot.extras.sequence ??= new SequenceTimeline();
         return new Sequence(slot.index, slot.version);
     }
 
@@ -119,7 +119,7 @@ public static class Tweens
     {
         var slot = OnTransform(TweenKind.Position, target, duration);
         slot.local = local;
-        slot.axis = axis;
+        slot.axis = (sbyte)axis;
         slot.toV = endValue;
         slot.toF = endValue.X;
         return Handle(slot);
@@ -131,7 +131,7 @@ public static class Tweens
         var slot = OnTransform(kind, target, duration);
         slot.local = local;
         slot.toV = endValue;
-        slot.toQ = EulerMath.FromEuler(endValue);
+        slot.extras.toQ = EulerMath.FromEuler(endValue);
         return Handle(slot);
     }
 
