@@ -12,9 +12,13 @@ internal static class Shapes
 {
     public const int Capacity = 1024;
     private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
     private static readonly Vector2[] local = new Vector2[Capacity];
     private static readonly Vector2[] pixel = new Vector2[Capacity];
     private static readonly Vector2[] normal = new Vector2[Capacity];
+    private static readonly Vector2[] inner = new Vector2[Capacity];
+    private static readonly Vector2[] outer = new Vector2[Capacity];
+    private static readonly RlColor[] colour = new RlColor[Capacity];
     private static Matrix3x2 transform = Matrix3x2.Identity;
     private static float pixelsPerUnit = 1f;
 
@@ -40,7 +44,11 @@ internal static class Shapes
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Fills the first <paramref name="count"/> buffer points as a fan from their average (convex and star shapes).</summary>
+    /// <summary>
+    /// Fills the first <paramref name="count"/> buffer points as a fan from their average (convex and star shapes).
+    /// Drawn as the batch's indexed quads: two fan triangles or one rim segment per quad, six vertices an edge
+    /// where separate triangles took nine, the same triangles.
+    /// </summary>
     public static void FillPolygon(int count, Fill fill, float featherPixels = 1f)
     {
         count = Dedupe(count);
@@ -53,38 +61,35 @@ internal static class Shapes
         var c = Vector2.Transform(centre, transform);
         var cColor = fill.At(centre.Y);
         float half = featherPixels * 0.5f;
-        Rlgl.Begin(Triangles);
         for (int i = 0; i < count; i++)
         {
-            int j = i + 1 == count ? 0 : i + 1;
-            var ci = fill.At(local[i].Y);
-            var cj = fill.At(local[j].Y);
-            var ii = pixel[i] - normal[i] * half;
-            var ij = pixel[j] - normal[j] * half;
-            var oi = pixel[i] + normal[i] * half;
-            var oj = pixel[j] + normal[j] * half;
-            Tri(c, cColor, ii, ci, ij, cj);
-            Tri(ii, ci, oi, UiColors.Transparent(ci), oj, UiColors.Transparent(cj));
-            Tri(ii, ci, oj, UiColors.Transparent(cj), ij, cj);
+            colour[i] = fill.At(local[i].Y);
+            inner[i] = pixel[i] - normal[i] * half;
+            outer[i] = pixel[i] + normal[i] * half;
+        }
+        BeginQuads();
+        for (int i = 0; i < count; i += 2)
+        {
+            int j = Next(i, count);
+            int k = j == 0 ? j : Next(j, count); // an odd count ends on a flat triangle, not fan triangle 0 again
+            Quad(c, cColor, inner[i], colour[i], inner[j], colour[j], inner[k], colour[k]);
+            Rim(i, j);
+            if (j != 0) Rim(j, k);
         }
         Rlgl.End();
     }
 
     /// <summary>The band between the outline and a copy of it shrunk towards the centre: a ring.</summary>
-    public static void FillBand(int count, float innerScale, Vector2 centre, RlColor inner, RlColor outer)
+    public static void FillBand(int count, float innerScale, Vector2 centre, RlColor inside, RlColor outside)
     {
         ToPixels(count);
         var c = Vector2.Transform(centre, transform);
-        Rlgl.Begin(Triangles);
+        BeginQuads();
         for (int i = 0; i < count; i++)
         {
-            int j = i + 1 == count ? 0 : i + 1;
             var oi = pixel[i];
-            var oj = pixel[j];
-            var ii = c + (oi - c) * innerScale;
-            var ij = c + (oj - c) * innerScale;
-            Tri(ii, inner, oi, outer, oj, outer);
-            Tri(ii, inner, oj, outer, ij, inner);
+            var oj = pixel[Next(i, count)];
+            Quad(c + (oi - c) * innerScale, inside, oi, outside, oj, outside, c + (oj - c) * innerScale, inside);
         }
         Rlgl.End();
     }
@@ -212,6 +217,33 @@ internal static class Shapes
         var d = b - a;
         float len = d.Length();
         return len < 1e-4f ? Vector2.Zero : new Vector2(d.Y, -d.X) / len;
+    }
+
+    private static int Next(int i, int count) => i + 1 == count ? 0 : i + 1;
+
+    /// <summary>The feathered rim along the edge from point i to point j: inner and outer side, fading out.</summary>
+    private static void Rim(int i, int j) =>
+        Quad(inner[i], colour[i], outer[i], UiColors.Transparent(colour[i]),
+            outer[j], UiColors.Transparent(colour[j]), inner[j], colour[j]);
+
+    /// <summary>
+    /// Quads share the batch with text and pictures, so the plain white texture is named here: without it a shape
+    /// following a glyph run would be drawn with the glyphs' texture.
+    /// </summary>
+    private static void BeginQuads()
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.TexCoord2f(0f, 0f);
+    }
+
+    /// <summary>The batch splits a quad a-b-c-d into the triangles a-b-c and a-c-d.</summary>
+    private static void Quad(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc, Vector2 d, RlColor cd)
+    {
+        Vertex(a, ca);
+        Vertex(b, cb);
+        Vertex(c, cc);
+        Vertex(d, cd);
     }
 
     private static void Tri(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc)
