@@ -1,4 +1,6 @@
+using Raylib_cs;
 using Runway.Engine;
+using Color = Runway.Engine.Color;
 using Image = Runway.Engine.Image;
 
 namespace Runway.Backend.UI;
@@ -6,13 +8,17 @@ namespace Runway.Backend.UI;
 /// <summary>
 /// Draws the interface as the frame laid it out: the engine's draw list (every active canvas by sort order, each tree
 /// depth-first in child order) with group alpha, the nodes' scale and rotation, and the buttons' press feedback.
-/// Installs the real font's metrics for label layout.
+/// Installs the real font's metrics for label layout. A node that looks as it did last frame gives its triangles
+/// again without painting them, and a frame that looks as the last one draws from the buffers it left.
 /// </summary>
 public sealed class UiPainter : IFramePainter
 {
     private static readonly Color FocusColour = new(0.45f, 0.2f, 0.9f);
 
     private readonly ISpriteResolver? sprites;
+    private readonly NodeRecords records = new();
+    private readonly UiMesh frame = new();
+    private readonly UiMeshDraw drawer = new();
     private UiFont? regular;
     private UiFont? bold;
     private ITextMeasurer? previousMeasurer;
@@ -31,6 +37,7 @@ public sealed class UiPainter : IFramePainter
     {
         if (SharedFonts.Metrics() is not { } fonts) return false;
         TextLayout.Measurer = measurer = new RaylibTextMeasurer(fonts.regular, fonts.bold);
+        records.Forget();
         return true;
     }
 
@@ -40,6 +47,7 @@ public sealed class UiPainter : IFramePainter
         previousMeasurer ??= TextLayout.Measurer;
         // The measurer the first scene was built with stays when it measures these same faces.
         if (measurer is null || !measurer.Measures(regular, bold)) TextLayout.Measurer = measurer = new RaylibTextMeasurer(regular, bold);
+        records.Forget();
     }
 
     public void Draw()
@@ -47,10 +55,33 @@ public sealed class UiPainter : IFramePainter
         if (regular is null || bold is null) return;
         var list = Canvas.drawList;
         MakePictures(list);
-        Shapes.Begin();
-        for (int i = 0; i < list.Count; i++) DrawNode(list[i]);
-        Shapes.End();
+        bool changed = PaintFrame(list, Rlgl.GetTextureIdDefault());
+        drawer.Draw(frame, upload: changed);
     }
+
+    /// <summary>
+    /// Makes the frame's mesh from the nodes' records, painting only the nodes whose looks changed; false when every
+    /// node gave what it gave last frame, in the same order, so the frame's mesh is the last one.
+    /// </summary>
+    internal bool PaintFrame(IReadOnlyList<UINode> list, uint whiteTexture)
+    {
+        bool changed = records.Resize(list.Count);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var record = records[i];
+            if (record.StillShows(list[i], sprites)) continue;
+            Shapes.Begin(record.Mesh, whiteTexture);
+            DrawNode(list[i]);
+            changed = true;
+        }
+        if (!changed) return false;
+        frame.Clear();
+        for (int i = 0; i < list.Count; i++) frame.Append(records[i].Mesh);
+        return true;
+    }
+
+    /// <summary>The triangles of the last frame painted, in drawing order.</summary>
+    internal UiMesh Frame => frame;
 
     /// <summary>
     /// Renders the model pictures this frame shows for the first time before the shapes start: a picture drawn into
@@ -81,6 +112,8 @@ public sealed class UiPainter : IFramePainter
 
     public void Unload()
     {
+        drawer.Unload();
+        records.Forget();
         if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
         if (regular is not null) SharedFonts.Release();
         regular = bold = null;
