@@ -46,7 +46,7 @@ internal static class Shapes
 
     /// <summary>
     /// Fills the first <paramref name="count"/> buffer points as a fan from their average (convex and star shapes),
-    /// as quads: two fan triangles or one rim segment per quad.
+    /// two fan triangles and their rim segments at a time, on corners the triangles share.
     /// </summary>
     public static void FillPolygon(int count, Fill fill, float featherPixels = 1f)
     {
@@ -66,13 +66,22 @@ internal static class Shapes
             inner[i] = pixel[i] - normal[i] * half;
             outer[i] = pixel[i] + normal[i] * half;
         }
+        // One corner each for the centre, the inner and the outer rim points, shared by the triangles around them.
+        uint first = Target.Corners(WhiteTexture, 1 + 2 * count, count + (count & 1) + 2 * count);
+        Target.Corner(first, Corner(c, cColor));
+        for (int i = 0; i < count; i++)
+        {
+            Target.Corner(first + 1 + (uint)i, Corner(inner[i], colour[i]));
+            Target.Corner(first + 1 + (uint)(count + i), Corner(outer[i], UiColors.Transparent(colour[i])));
+        }
         for (int i = 0; i < count; i += 2)
         {
             int j = Next(i, count);
             int k = j == 0 ? j : Next(j, count); // an odd count ends on a flat triangle, not fan triangle 0 again
-            Quad(c, cColor, inner[i], colour[i], inner[j], colour[j], inner[k], colour[k]);
-            Rim(i, j);
-            if (j != 0) Rim(j, k);
+            Fan(first, i, j);
+            Fan(first, j, k);
+            Rim(first + 1, count, i, j);
+            if (j != 0) Rim(first + 1, count, j, k);
         }
     }
 
@@ -81,12 +90,13 @@ internal static class Shapes
     {
         ToPixels(count);
         var c = Vector2.Transform(centre, transform);
+        uint first = Target.Corners(WhiteTexture, 2 * count, 2 * count);
         for (int i = 0; i < count; i++)
         {
-            var oi = pixel[i];
-            var oj = pixel[Next(i, count)];
-            Quad(c + (oi - c) * innerScale, inside, oi, outside, oj, outside, c + (oj - c) * innerScale, inside);
+            Target.Corner(first + (uint)i, Corner(c + (pixel[i] - c) * innerScale, inside));
+            Target.Corner(first + (uint)(count + i), Corner(pixel[i], outside));
         }
+        for (int i = 0; i < count; i++) Rim(first, count, i, Next(i, count));
     }
 
     public static int RoundedRect(float x0, float y0, float x1, float y1, float radius)
@@ -212,14 +222,20 @@ internal static class Shapes
 
     private static int Next(int i, int count) => i + 1 == count ? 0 : i + 1;
 
-    /// <summary>The feathered rim along the edge from point i to point j: inner and outer side, fading out.</summary>
-    private static void Rim(int i, int j) =>
-        Quad(inner[i], colour[i], outer[i], UiColors.Transparent(colour[i]),
-            outer[j], UiColors.Transparent(colour[j]), inner[j], colour[j]);
+    private static void Fan(uint first, int i, int j) => Target.Shared(first, first + 1 + (uint)i, first + 1 + (uint)j);
 
-    /// <summary>The mesh splits a quad a-b-c-d into the triangles a-b-c and a-c-d.</summary>
-    private static void Quad(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc, Vector2 d, RlColor cd) =>
-        Target.Quad(WhiteTexture, Corner(a, ca), Corner(b, cb), Corner(c, cc), Corner(d, cd));
+    /// <summary>
+    /// The strip between inner points i and j and their outer points (a feathered rim, a ring's segment): the
+    /// triangles the quad inner i, outer i, outer j, inner j splits into. The count inner corners from the first come
+    /// before as many outer ones.
+    /// </summary>
+    private static void Rim(uint innerFirst, int count, int i, int j)
+    {
+        uint ii = innerFirst + (uint)i, ij = innerFirst + (uint)j;
+        uint oi = ii + (uint)count, oj = ij + (uint)count;
+        Target.Shared(ii, oi, oj);
+        Target.Shared(ii, oj, ij);
+    }
 
     private static UiVertex Corner(Vector2 p, RlColor c) => new(p.X, p.Y, 0f, 0f, c);
 }

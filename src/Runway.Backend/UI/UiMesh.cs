@@ -47,6 +47,17 @@ internal sealed class UiMesh
         AddIndex(first, first + 1, first + 2);
     }
 
+    /// <summary>
+    /// Room for triangles that share their corners: returns the index of the first of the corners, which
+    /// <see cref="Corner"/> fills; exactly <paramref name="triangleCount"/> <see cref="Shared"/> calls must follow.
+    /// </summary>
+    public uint Corners(uint texture, int cornerCount, int triangleCount) => Reserve(texture, cornerCount, triangleCount * 3);
+
+    public void Corner(uint index, in UiVertex corner) => vertices[index] = corner;
+
+    /// <summary>A triangle of corners made by <see cref="Corners"/>, by their indices.</summary>
+    public void Shared(uint a, uint b, uint c) => AddIndex(a, b, c);
+
     /// <summary>Adds another mesh's triangles after these, in their order.</summary>
     public void Append(UiMesh other)
     {
