@@ -76,6 +76,16 @@ internal sealed class UiMesh
         }
     }
 
+    /// <summary>The same triangles in another order of runs (<see cref="RunJoiner"/>).</summary>
+    public void Regroup(ReadOnlySpan<uint> order, ReadOnlySpan<UiSegment> runs)
+    {
+        order.CopyTo(indices);
+        IndexCount = order.Length;
+        Grow(ref segments, runs.Length);
+        runs.CopyTo(segments);
+        SegmentCount = runs.Length;
+    }
+
     private uint Reserve(uint texture, int vertexCount, int indexCount)
     {
         Grow(ref vertices, VertexCount + vertexCount);

@@ -1,30 +1,28 @@
 using Raylib_cs;
 using Runway.Engine;
-using Color = Runway.Engine.Color;
 using Image = Runway.Engine.Image;
 
 namespace Runway.Backend.UI;
 
 /// <summary>
-/// Draws the interface as the frame laid it out: the engine's draw list (every active canvas by sort order, each tree
-/// depth-first in child order) with group alpha, the nodes' scale and rotation, and the buttons' press feedback.
-/// Installs the real font's metrics for label layout. A node that looks as it did last frame gives its triangles
-/// again without painting them, and a frame that looks as the last one draws from the buffers it left.
+/// Draws the interface as the frame laid it out (<see cref="InterfaceFrame"/>), from buffers of its own that take
+/// the frame's triangles only when they changed. Installs the real font's metrics for label layout.
 /// </summary>
 public sealed class UiPainter : IFramePainter
 {
-    private static readonly Color FocusColour = new(0.45f, 0.2f, 0.9f);
-
     private readonly ISpriteResolver? sprites;
-    private readonly NodeRecords records = new();
-    private readonly UiMesh frame = new();
+    private readonly InterfaceFrame frame;
     private readonly UiMeshDraw drawer = new();
     private UiFont? regular;
     private UiFont? bold;
     private ITextMeasurer? previousMeasurer;
     private RaylibTextMeasurer? measurer;
 
-    public UiPainter(ISpriteResolver? sprites = null) => this.sprites = sprites;
+    public UiPainter(ISpriteResolver? sprites = null)
+    {
+        this.sprites = sprites;
+        frame = new InterfaceFrame(sprites);
+    }
 
     public void Prepare()
     {
@@ -37,7 +35,7 @@ public sealed class UiPainter : IFramePainter
     {
         if (SharedFonts.Metrics() is not { } fonts) return false;
         TextLayout.Measurer = measurer = new RaylibTextMeasurer(fonts.regular, fonts.bold);
-        records.Forget();
+        frame.Forget();
         return true;
     }
 
@@ -47,7 +45,7 @@ public sealed class UiPainter : IFramePainter
         previousMeasurer ??= TextLayout.Measurer;
         // The measurer the first scene was built with stays when it measures these same faces.
         if (measurer is null || !measurer.Measures(regular, bold)) TextLayout.Measurer = measurer = new RaylibTextMeasurer(regular, bold);
-        records.Forget();
+        frame.Forget();
     }
 
     public void Draw()
@@ -55,33 +53,19 @@ public sealed class UiPainter : IFramePainter
         if (regular is null || bold is null) return;
         var list = Canvas.drawList;
         MakePictures(list);
-        bool changed = PaintFrame(list, Rlgl.GetTextureIdDefault());
-        drawer.Draw(frame, upload: changed);
+        bool changed = frame.Make(list, regular, bold, Rlgl.GetTextureIdDefault());
+        drawer.Draw(frame.Mesh, upload: changed);
     }
 
-    /// <summary>
-    /// Makes the frame's mesh from the nodes' records, painting only the nodes whose looks changed; false when every
-    /// node gave what it gave last frame, in the same order, so the frame's mesh is the last one.
-    /// </summary>
-    internal bool PaintFrame(IReadOnlyList<UINode> list, uint whiteTexture)
+    public void Unload()
     {
-        bool changed = records.Resize(list.Count);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var record = records[i];
-            if (record.StillShows(list[i], sprites)) continue;
-            Shapes.Begin(record.Mesh, whiteTexture);
-            DrawNode(list[i]);
-            changed = true;
-        }
-        if (!changed) return false;
-        frame.Clear();
-        for (int i = 0; i < list.Count; i++) frame.Append(records[i].Mesh);
-        return true;
+        drawer.Unload();
+        frame.Forget();
+        if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
+        if (regular is not null) SharedFonts.Release();
+        regular = bold = null;
+        previousMeasurer = measurer = null;
     }
-
-    /// <summary>The triangles of the last frame painted, in drawing order.</summary>
-    internal UiMesh Frame => frame;
 
     /// <summary>
     /// Renders the model pictures this frame shows for the first time before the shapes start: a picture drawn into
@@ -97,46 +81,6 @@ public sealed class UiPainter : IFramePainter
             var graphics = node.graphics;
             for (int j = 0; j < graphics.Count; j++)
                 if (graphics[j] is Image { enabled: true, sprite: { } sprite }) sprites.TryGetTexture(sprite, out _);
-        }
-    }
-
-    /// <summary>A halo behind the button the keyboard would press, in a colour that reads on white cards and dark backdrops alike.</summary>
-    private static void FocusRing(UINode node, Paint paint)
-    {
-        const float pad = 16f;
-        Shapes.SetTransform(node.drawMatrix);
-        var r = node.localRect;
-        float radius = r.height * 0.5f + pad;
-        paint.Fill(Shapes.RoundedRect(r.xMin - pad, r.yMin - pad, r.xMax + pad, r.yMax + pad, radius), FocusColour);
-    }
-
-    public void Unload()
-    {
-        drawer.Unload();
-        records.Forget();
-        if (previousMeasurer is not null) TextLayout.Measurer = previousMeasurer;
-        if (regular is not null) SharedFonts.Release();
-        regular = bold = null;
-        previousMeasurer = measurer = null;
-    }
-
-    private void DrawNode(UINode node)
-    {
-        if (node.effectiveAlpha <= 0.002f) return;
-        var paint = new Paint(node.effectiveAlpha, node.greyed);
-        if (KeyboardFocus.shown && KeyboardFocus.current is { } focused && focused.node == node) FocusRing(node, paint);
-        var graphics = node.graphics;
-        for (int i = 0; i < graphics.Count; i++)
-        {
-            var g = graphics[i];
-            if (!g.enabled || !g.IsAlive()) continue;
-            Shapes.SetTransform(node.drawMatrix);
-            switch (g)
-            {
-                case Image image: ImagePainter.Draw(image, paint, sprites); break;
-                case Label label: TextPainter.DrawLabel(label, label.bold ? bold! : regular!, paint.Color(label.color), paint.Color(label.outline)); break;
-                case Joystick stick: JoystickPainter.Draw(stick, paint); break;
-            }
         }
     }
 }
