@@ -35,6 +35,7 @@ internal sealed class InterfaceFrame
             if (record.StillShows(list[i], sprites)) continue;
             Shapes.Begin(record.Mesh, whiteTexture);
             DrawNode(list[i], regular, bold);
+            record.Painted();
             changed = true;
         }
         if (!changed) return false;

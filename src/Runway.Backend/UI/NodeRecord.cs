@@ -14,7 +14,10 @@ internal sealed class NodeRecord
 
     public UiMesh Mesh { get; } = new();
 
-    /// <summary>True when the node looks as it did when this was painted; otherwise takes its new looks and false.</summary>
+    /// <summary>
+    /// True when the node looks as it did when this was painted; otherwise takes its new looks and false, and counts
+    /// as painted only once <see cref="Painted"/> says so (a paint that throws is tried again next frame).
+    /// </summary>
     public bool StillShows(UINode node, ISpriteResolver? sprites)
     {
         var now = NodeLook.Of(node);
@@ -28,9 +31,11 @@ internal sealed class NodeRecord
             same = same && g == graphics[i];
             graphics[i] = g;
         }
-        painted = true;
+        painted = same;
         return same;
     }
+
+    public void Painted() => painted = true;
 
     /// <summary>Painted anew next time, whatever it looks like.</summary>
     public void Forget()
