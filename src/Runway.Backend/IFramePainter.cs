@@ -17,12 +17,6 @@ public interface IFramePainter
     /// </summary>
     bool ReadyForScene() => true;
 
-    /// <summary>
-    /// On the same thread, just after that build: false when the scene was built with a stand-in the window replaces,
-    /// and it is built again after the window opens.
-    /// </summary>
-    bool SceneBuildStands() => true;
-
     void Load();
 
     void Draw();

@@ -242,8 +242,6 @@ public sealed class WindowHost
         Screen.width = width;
         Screen.height = height;
         LoadScene(scene);
-        for (int i = 0; i < painters.Count; i++)
-            if (!painters[i].SceneBuildStands()) return false;
         return true;
     }
 

@@ -17,7 +17,6 @@ public sealed class UiPainter : IFramePainter
     private UiFont? bold;
     private ITextMeasurer? previousMeasurer;
     private RaylibTextMeasurer? measurer;
-    private PendingFontsMeasurer? pending;
 
     public UiPainter(ISpriteResolver? sprites = null) => this.sprites = sprites;
 
@@ -30,20 +29,16 @@ public sealed class UiPainter : IFramePainter
     /// <summary>The first scene lays its labels out with the real faces' metrics, which need no window.</summary>
     public bool ReadyForScene()
     {
-        TextLayout.Measurer = pending = new PendingFontsMeasurer(TextLayout.Measurer, SharedFonts.Metrics);
+        if (SharedFonts.Metrics() is not { } fonts) return false;
+        TextLayout.Measurer = measurer = new RaylibTextMeasurer(fonts.regular, fonts.bold);
         return true;
     }
-
-    /// <summary>A scene measured with the stand-in, for want of a face, is built again with the built-in font's metrics.</summary>
-    public bool SceneBuildStands() => pending is not { MeasuredWithStandIn: true };
 
     public void Load()
     {
         (regular, bold) = SharedFonts.Acquire();
         previousMeasurer ??= TextLayout.Measurer;
         // The measurer the first scene was built with stays when it measures these same faces.
-        if (pending is not null && pending.Measures(regular, bold)) return;
-        pending = null;
         if (measurer is null || !measurer.Measures(regular, bold)) TextLayout.Measurer = measurer = new RaylibTextMeasurer(regular, bold);
     }
 
@@ -90,7 +85,6 @@ public sealed class UiPainter : IFramePainter
         if (regular is not null) SharedFonts.Release();
         regular = bold = null;
         previousMeasurer = measurer = null;
-        pending = null;
     }
 
     private void DrawNode(UINode node)
