@@ -4,12 +4,12 @@ namespace Runway.Backend;
 
 /// <summary>
 /// Settings for the C libraries the window opens with on X, put into the process's C environment before the first
-/// window (and before any thread that reads it) and only where the player has not set them. The game reads no text,
-/// so X's input method gets an empty compose table instead of parsing the locale's thousands of sequences (some
-/// 25 ms); and on a 24-bit screen Mesa leaves out its 10-bit colour configurations, which the window never picks
-/// (it asks for 8 bits a channel) but which GLFW reads attribute by attribute, each read walking Mesa's whole list:
-/// 840 configurations become 480 under Xvfb. Mesa announces a setting made this way on stderr unless told to keep
-/// quiet, which its release builds otherwise are.
+/// window and the threads its opening starts (setenv is not safe beside a reader), and only where the player has not
+/// set them. The game reads no text, so X's input method gets an empty compose table instead of parsing the locale's
+/// thousands of sequences (some 25 ms); and on a 24-bit screen Mesa leaves out its 10-bit colour configurations,
+/// which the window never picks (it asks for 8 bits a channel) but which GLFW reads attribute by attribute, each read
+/// walking Mesa's whole list: 840 configurations become 480 under Xvfb. Mesa announces a setting made this way on
+/// stderr unless told to keep quiet, which its release builds otherwise are.
 /// </summary>
 internal static partial class WindowLibrarySettings
 {
