@@ -32,7 +32,7 @@ public sealed class Transform
         set
         {
             offset = value;
-            changedAt = ++changes;
+            Changed();
         }
     }
 
@@ -41,6 +41,13 @@ public sealed class Transform
     // kept here, not a world matrix: a matrix per transform made a large scene outgrow the processor's cache sooner.
     private static long changes;
     private long changedAt;
+
+    /// <summary>Colliders registered with the physics on this object and below it: only such a transform's changes are
+    /// reported to the broad phase, which then measures again just the colliders under it.</summary>
+    internal int collidersBelow;
+
+    /// <summary>Reported to the broad phase since its last step (one report a step is enough).</summary>
+    internal bool reportedMoved;
 
     // A turn set but not worked out yet: most spinning parts and figures' joints are read only by the picture, so
     // their quaternions are made when something first reads this transform. Either the rig that turned the joint
@@ -261,9 +268,10 @@ public sealed class Transform
     {
         hierarchyVersion++;
         EngineObject.activityChanges++;
-        changedAt = ++changes;
+        Changed();
         parent = newParent;
         newParent.children.Add(this);
+        newParent.CountColliders(collidersBelow);
         if (newParent.gameObject.scene != gameObject.scene && newParent.gameObject.scene is not null)
             gameObject.SetSceneRecursive(newParent.gameObject.scene);
     }
@@ -272,7 +280,8 @@ public sealed class Transform
     {
         hierarchyVersion++;
         EngineObject.activityChanges++;
-        changedAt = ++changes;
+        Changed();
+        parent?.CountColliders(-collidersBelow);
         if (parent is null)
         {
             if (gameObject.scene is { } scene) RemoveNearEnd(scene.roots, gameObject);
@@ -300,8 +309,21 @@ public sealed class Transform
 
     private void Moved()
     {
-        changedAt = ++changes;
+        Changed();
         if (inInterface) UISystem.MarkSubtree(this);
+    }
+
+    private void Changed()
+    {
+        changedAt = ++changes;
+        if (collidersBelow > 0) PhysicsWorld.TransformChanged(this);
+    }
+
+    /// <summary>Adds to the collider count of this transform and every parent (a collider joined or left, or a subtree moved).</summary>
+    internal void CountColliders(int count)
+    {
+        if (count == 0) return;
+        for (var t = this; t is not null; t = t.parent) t.collidersBelow += count;
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

@@ -39,13 +39,19 @@ internal static class PhysicsWorld
     public static void Add(Collider c)
     {
         colliders.Add(c);
+        c.transform.CountColliders(1);
         version++;
     }
 
     public static void Remove(Collider c)
     {
-        if (leaving.Add(c)) version++;
+        if (!leaving.Add(c)) return;
+        c.transform.CountColliders(-1);
+        version++;
     }
+
+    /// <summary>A transform with colliders on or under it changed: their boxes are measured again next step.</summary>
+    internal static void TransformChanged(Transform t) => broadPhase.Changed(t);
 
     private static void Compact()
     {
@@ -105,6 +111,9 @@ internal static class PhysicsWorld
         broadPhase.Sweep(candidates);
         foreach (var candidate in candidates)
         {
+            // The boxes first: they sit in the broad phase's arrays, while the tests after them read the colliders'
+            // objects, scattered over a large scene's memory, and most candidates only pass close by.
+            if (!broadPhase.BoxesOverlap(candidate)) continue;
             ref readonly var mover = ref broadPhase.Mover(candidate);
             ref readonly var other = ref broadPhase.Other(candidate);
             var a = mover.Collider;
@@ -113,7 +122,6 @@ internal static class PhysicsWorld
             if (b.transform.IsChildOf(mover.Body!.transform)) continue;
             long key = Key(a, b);
             if (currentKeys.Contains(key)) continue;
-            if (!broadPhase.BoxesOverlap(candidate)) continue;
             currentKeys.Add(key);
             current.Add(new Pair(a, b));
         }
