@@ -46,9 +46,6 @@ public sealed class Transform
     /// reported to the broad phase, which then measures again just the colliders under it.</summary>
     internal int collidersBelow;
 
-    /// <summary>Reported to the broad phase since its last step (one report a step is enough).</summary>
-    internal bool reportedMoved;
-
     // A turn set but not worked out yet: most spinning parts and figures' joints are read only by the picture, so
     // their quaternions are made when something first reads this transform. Either the rig that turned the joint
     // (see HumanoidRig.Settle) or, for angles set here, the marker below, with the angles kept in localRot's x, y, z.
@@ -315,8 +312,9 @@ public sealed class Transform
 
     private void Changed()
     {
+        long before = changedAt;
         changedAt = ++changes;
-        if (collidersBelow > 0) PhysicsWorld.TransformChanged(this);
+        if (collidersBelow > 0) PhysicsWorld.TransformChanged(this, before);
     }
 
     /// <summary>Adds to the collider count of this transform and every parent (a collider joined or left, or a subtree moved).</summary>

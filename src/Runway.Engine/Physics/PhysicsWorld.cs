@@ -51,7 +51,7 @@ internal static class PhysicsWorld
     }
 
     /// <summary>A transform with colliders on or under it changed: their boxes are measured again next step.</summary>
-    internal static void TransformChanged(Transform t) => broadPhase.Changed(t);
+    internal static void TransformChanged(Transform t, long changedBefore) => broadPhase.Changed(t, changedBefore);
 
     private static void Compact()
     {

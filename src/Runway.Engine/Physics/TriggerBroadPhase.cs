@@ -24,6 +24,7 @@ internal sealed class TriggerBroadPhase
     // themselves: most colliders stand still, and checking each one's transforms every step read memory in proportion
     // to the whole scene. Their colliders' ranks are marked stale, then just those entries are measured again.
     private readonly List<Transform> changed = new();
+    private long changesMeasured;
     private bool[] staleByRank = Array.Empty<bool>();
     private bool measureAll;
     private readonly List<int> activeColliders = new();
@@ -36,17 +37,20 @@ internal sealed class TriggerBroadPhase
     // A cached comparison: sorting through an IComparer makes a new delegate every time.
     private static readonly Comparison<TriggerEntry> byMin = (a, b) => a.Min.CompareTo(b.Min);
 
-    /// <summary>A transform with colliders on or under it changed; once a step is enough.</summary>
-    public void Changed(Transform t)
+    /// <summary>
+    /// A transform with colliders on or under it changed. Only its first change since the boxes were measured is kept:
+    /// if that one came while no collider was under it, every collider that has come under it since arrived by a
+    /// transform of its own chain changing with the collider beneath, and that transform was kept.
+    /// </summary>
+    public void Changed(Transform t, long changedBefore)
     {
-        if (t.reportedMoved || measureAll) return;
+        if (changedBefore > changesMeasured || measureAll) return;
         // A scene that changes more transforms than it has colliders between two steps is measured whole.
         if (changed.Count > Math.Max(64, colliderCount))
         {
             measureAll = true;
             return;
         }
-        t.reportedMoved = true;
         changed.Add(t);
     }
 
@@ -116,8 +120,8 @@ internal sealed class TriggerBroadPhase
 
     private void ForgetChanged()
     {
-        foreach (var t in changed) t.reportedMoved = false;
         changed.Clear();
+        changesMeasured = Transform.ChangeCount;
         measureAll = false;
     }
 
