@@ -72,6 +72,8 @@ internal sealed class TriggerBroadPhase
         // Slots past the new end would keep dead colliders alive.
         if (all.Count < colliderCount) Array.Clear(colliders, all.Count, colliderCount - all.Count);
         colliderCount = all.Count;
+        // Room for every report a step can keep, so a running level's steps grow no list.
+        changed.EnsureCapacity(Math.Max(64, colliderCount) + 1);
         if (colliders.Length < colliderCount)
         {
             colliders = new TriggerEntry[Math.Max(colliderCount, colliders.Length * 2)];
