@@ -314,7 +314,7 @@ public sealed class Transform
     {
         long before = changedAt;
         changedAt = ++changes;
-        if (collidersBelow > 0) PhysicsWorld.TransformChanged(this, before);
+        if (collidersBelow > 0 && before <= PhysicsWorld.boxesMeasuredAt) PhysicsWorld.TransformChanged(this);
     }
 
     /// <summary>Adds to the collider count of this transform and every parent (a collider joined or left, or a subtree moved).</summary>

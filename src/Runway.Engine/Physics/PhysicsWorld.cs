@@ -50,8 +50,12 @@ internal static class PhysicsWorld
         version++;
     }
 
-    /// <summary>A transform with colliders on or under it changed: their boxes are measured again next step.</summary>
-    internal static void TransformChanged(Transform t, long changedBefore) => broadPhase.Changed(t, changedBefore);
+    /// <summary>The transforms' change count when the boxes were last measured: a transform's first change after it
+    /// is reported, later ones find it reported already.</summary>
+    internal static long boxesMeasuredAt;
+
+    /// <summary>A transform with colliders on or under it changed for the first time since the boxes were measured.</summary>
+    internal static void TransformChanged(Transform t) => broadPhase.Changed(t);
 
     private static void Compact()
     {
@@ -111,14 +115,15 @@ internal static class PhysicsWorld
         broadPhase.Sweep(candidates);
         foreach (var candidate in candidates)
         {
-            // The boxes first: they sit in the broad phase's arrays, while the tests after them read the colliders'
-            // objects, scattered over a large scene's memory, and most candidates only pass close by.
-            if (!broadPhase.BoxesOverlap(candidate)) continue;
             ref readonly var mover = ref broadPhase.Mover(candidate);
             ref readonly var other = ref broadPhase.Other(candidate);
             var a = mover.Collider;
             var b = other.Collider;
-            if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
+            if (b == a) continue;
+            // The boxes before the tests that read the colliders' objects, scattered over a large scene's memory: most
+            // candidates only pass close by.
+            if (!broadPhase.BoxesOverlap(candidate)) continue;
+            if (!b.Participates || !(a.isTrigger || b.isTrigger)) continue;
             if (b.transform.IsChildOf(mover.Body!.transform)) continue;
             long key = Key(a, b);
             if (currentKeys.Contains(key)) continue;

@@ -24,7 +24,6 @@ internal sealed class TriggerBroadPhase
     // themselves: most colliders stand still, and checking each one's transforms every step read memory in proportion
     // to the whole scene. Their colliders' ranks are marked stale, then just those entries are measured again.
     private readonly List<Transform> changed = new();
-    private long changesMeasured;
     private bool[] staleByRank = Array.Empty<bool>();
     private bool measureAll;
     private readonly List<int> activeColliders = new();
@@ -38,13 +37,13 @@ internal sealed class TriggerBroadPhase
     private static readonly Comparison<TriggerEntry> byMin = (a, b) => a.Min.CompareTo(b.Min);
 
     /// <summary>
-    /// A transform with colliders on or under it changed. Only its first change since the boxes were measured is kept:
-    /// if that one came while no collider was under it, every collider that has come under it since arrived by a
-    /// transform of its own chain changing with the collider beneath, and that transform was kept.
+    /// A transform with colliders on or under it changed for the first time since the boxes were measured. Its later
+    /// changes are not reported; if the first came while no collider was under it, every collider that has come under
+    /// it since arrived by a transform of its own chain changing with the collider beneath, and that one was reported.
     /// </summary>
-    public void Changed(Transform t, long changedBefore)
+    public void Changed(Transform t)
     {
-        if (changedBefore > changesMeasured || measureAll) return;
+        if (measureAll) return;
         // A scene that changes more transforms than it has colliders between two steps is measured whole.
         if (changed.Count > Math.Max(64, colliderCount))
         {
@@ -111,19 +110,30 @@ internal sealed class TriggerBroadPhase
     /// <summary>Marks the colliders on the transform and under it; a parent's change moves every box below it.</summary>
     private void MarkStale(Transform t, List<Collider> all)
     {
-        if (t.collidersBelow == 0) return;
-        foreach (var component in t.gameObject.components)
+        var children = t.children;
+        int underChildren = 0;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.collidersBelow == 0) continue;
+            underChildren += child.collidersBelow;
+            MarkStale(child, all);
+        }
+        // The count says whether the object itself holds any: most reported objects with children (a dressed runner,
+        // a carrier) hold their colliders further down or on the top only.
+        if (t.collidersBelow == underChildren) return;
+        var components = t.gameObject.components;
+        for (int i = 0; i < components.Count; i++)
         {
             // The rank is checked against the list: a copied collider carries its template's.
-            if (component is Collider c && (uint)c.broadRank < (uint)colliderCount && all[c.broadRank] == c) staleByRank[c.broadRank] = true;
+            if (components[i] is Collider c && (uint)c.broadRank < (uint)colliderCount && all[c.broadRank] == c) staleByRank[c.broadRank] = true;
         }
-        foreach (var child in t.children) MarkStale(child, all);
     }
 
     private void ForgetChanged()
     {
         changed.Clear();
-        changesMeasured = Transform.ChangeCount;
+        PhysicsWorld.boxesMeasuredAt = Transform.ChangeCount;
         measureAll = false;
     }
 
