@@ -32,7 +32,7 @@ public sealed class Transform
         set
         {
             offset = value;
-            Changed();
+            changedAt = ++changes;
         }
     }
 
@@ -41,10 +41,6 @@ public sealed class Transform
     // kept here, not a world matrix: a matrix per transform made a large scene outgrow the processor's cache sooner.
     private static long changes;
     private long changedAt;
-
-    /// <summary>Colliders registered with the physics on this object and below it: only such a transform's changes are
-    /// reported to the broad phase, which then measures again just the colliders under it.</summary>
-    internal int collidersBelow;
 
     // A turn set but not worked out yet: most spinning parts and figures' joints are read only by the picture, so
     // their quaternions are made when something first reads this transform. Either the rig that turned the joint
@@ -265,10 +261,9 @@ public sealed class Transform
     {
         hierarchyVersion++;
         EngineObject.activityChanges++;
-        Changed();
+        changedAt = ++changes;
         parent = newParent;
         newParent.children.Add(this);
-        newParent.CountColliders(collidersBelow);
         if (newParent.gameObject.scene != gameObject.scene && newParent.gameObject.scene is not null)
             gameObject.SetSceneRecursive(newParent.gameObject.scene);
     }
@@ -277,8 +272,7 @@ public sealed class Transform
     {
         hierarchyVersion++;
         EngineObject.activityChanges++;
-        Changed();
-        parent?.CountColliders(-collidersBelow);
+        changedAt = ++changes;
         if (parent is null)
         {
             if (gameObject.scene is { } scene) RemoveNearEnd(scene.roots, gameObject);
@@ -306,22 +300,8 @@ public sealed class Transform
 
     private void Moved()
     {
-        Changed();
-        if (inInterface) UISystem.MarkSubtree(this);
-    }
-
-    private void Changed()
-    {
-        long before = changedAt;
         changedAt = ++changes;
-        if (collidersBelow > 0 && before <= PhysicsWorld.boxesMeasuredAt) PhysicsWorld.TransformChanged(this);
-    }
-
-    /// <summary>Adds to the collider count of this transform and every parent (a collider joined or left, or a subtree moved).</summary>
-    internal void CountColliders(int count)
-    {
-        if (count == 0) return;
-        for (var t = this; t is not null; t = t.parent) t.collidersBelow += count;
+        if (inInterface) UISystem.MarkSubtree(this);
     }
 
     private static float Div(float a, float b) => b == 0f ? a : a / b;

@@ -9,9 +9,6 @@ public abstract class Collider : Behaviour
 
     public Rigidbody? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody>();
 
-    /// <summary>Its place in the physics' list when the broad phase last took it, so a moved transform finds its entry.</summary>
-    internal int broadRank = -1;
-
     internal bool Participates => enabled && !destroyed && gameObject.activeInHierarchy;
 
     internal abstract Obb WorldBox();

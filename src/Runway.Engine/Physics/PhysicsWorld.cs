@@ -39,23 +39,13 @@ internal static class PhysicsWorld
     public static void Add(Collider c)
     {
         colliders.Add(c);
-        c.transform.CountColliders(1);
         version++;
     }
 
     public static void Remove(Collider c)
     {
-        if (!leaving.Add(c)) return;
-        c.transform.CountColliders(-1);
-        version++;
+        if (leaving.Add(c)) version++;
     }
-
-    /// <summary>The transforms' change count when the boxes were last measured: a transform's first change after it
-    /// is reported, later ones find it reported already.</summary>
-    internal static long boxesMeasuredAt;
-
-    /// <summary>A transform with colliders on or under it changed for the first time since the boxes were measured.</summary>
-    internal static void TransformChanged(Transform t) => broadPhase.Changed(t);
 
     private static void Compact()
     {

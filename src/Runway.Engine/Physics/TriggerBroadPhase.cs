@@ -20,12 +20,6 @@ internal sealed class TriggerBroadPhase
     private int axis;
     private int builtVersion = -1;
     private int shapesSeen = -1;
-    // Transforms with colliders on or under them that changed since the last step, reported by the transforms
-    // themselves: most colliders stand still, and checking each one's transforms every step read memory in proportion
-    // to the whole scene. Their colliders' ranks are marked stale, then just those entries are measured again.
-    private readonly List<Transform> changed = new();
-    private bool[] staleByRank = Array.Empty<bool>();
-    private bool measureAll;
     private readonly List<int> activeColliders = new();
     private readonly List<int> activeMovers = new();
     // The sweep's candidates before they are put in walk order, with their sort keys.
@@ -36,23 +30,6 @@ internal sealed class TriggerBroadPhase
     // A cached comparison: sorting through an IComparer makes a new delegate every time.
     private static readonly Comparison<TriggerEntry> byMin = (a, b) => a.Min.CompareTo(b.Min);
 
-    /// <summary>
-    /// A transform with colliders on or under it changed for the first time since the boxes were measured. Its later
-    /// changes are not reported; if the first came while no collider was under it, every collider that has come under
-    /// it since arrived by a transform of its own chain changing with the collider beneath, and that one was reported.
-    /// </summary>
-    public void Changed(Transform t)
-    {
-        if (measureAll) return;
-        // A scene that changes more transforms than it has colliders between two steps is measured whole.
-        if (changed.Count > Math.Max(64, colliderCount))
-        {
-            measureAll = true;
-            return;
-        }
-        changed.Add(t);
-    }
-
     /// <summary>Takes the registered colliders (their order in the list is their rank) when the list changed since last time.</summary>
     public void Refresh(List<Collider> all, int version)
     {
@@ -60,81 +37,27 @@ internal sealed class TriggerBroadPhase
         shapesSeen = Collider.shapeChanges;
         if (version == builtVersion && colliderCount == all.Count)
         {
-            if (shapesChanged || measureAll) MeasureAll();
-            else MeasureChanged(all);
-            ForgetChanged();
+            for (int i = 0; i < colliderCount; i++)
+                if (shapesChanged || !colliders[i].Transform.UnchangedSince(colliders[i].MeasuredAt)) Measure(ref colliders[i], colliderBoxes);
             InsertionSort(colliders, colliderCount);
             return;
         }
-        ForgetChanged();
         builtVersion = version;
         // Slots past the new end would keep dead colliders alive.
         if (all.Count < colliderCount) Array.Clear(colliders, all.Count, colliderCount - all.Count);
         colliderCount = all.Count;
-        // Room for every report a step can keep, so a running level's steps grow no list.
-        changed.EnsureCapacity(Math.Max(64, colliderCount) + 1);
         if (colliders.Length < colliderCount)
         {
             colliders = new TriggerEntry[Math.Max(colliderCount, colliders.Length * 2)];
             colliderBoxes = new Obb[colliders.Length];
-            staleByRank = new bool[colliders.Length];
         }
         axis = WidestAxis(all);
         for (int i = 0; i < colliderCount; i++)
         {
-            all[i].broadRank = i;
-            colliders[i] = new TriggerEntry { Collider = all[i], Rank = i };
+            colliders[i] = new TriggerEntry { Collider = all[i], Transform = all[i].transform, Rank = i };
             Measure(ref colliders[i], colliderBoxes);
         }
         colliders.AsSpan(0, colliderCount).Sort(byMin);
-    }
-
-    private void MeasureAll()
-    {
-        for (int i = 0; i < colliderCount; i++) Measure(ref colliders[i], colliderBoxes);
-    }
-
-    private void MeasureChanged(List<Collider> all)
-    {
-        if (changed.Count == 0) return;
-        foreach (var t in changed) MarkStale(t, all);
-        for (int i = 0; i < colliderCount; i++)
-        {
-            ref var e = ref colliders[i];
-            if (!staleByRank[e.Rank]) continue;
-            staleByRank[e.Rank] = false;
-            Measure(ref e, colliderBoxes);
-        }
-    }
-
-    /// <summary>Marks the colliders on the transform and under it; a parent's change moves every box below it.</summary>
-    private void MarkStale(Transform t, List<Collider> all)
-    {
-        var children = t.children;
-        int underChildren = 0;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (child.collidersBelow == 0) continue;
-            underChildren += child.collidersBelow;
-            MarkStale(child, all);
-        }
-        // The count says whether the object itself holds any: most reported objects with children (a dressed runner,
-        // a carrier) hold their colliders further down or on the top only.
-        if (t.collidersBelow == underChildren) return;
-        var components = t.gameObject.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            // The rank is checked against the list: a copied collider carries its template's.
-            if (components[i] is Collider c && (uint)c.broadRank < (uint)colliderCount && all[c.broadRank] == c) staleByRank[c.broadRank] = true;
-        }
-    }
-
-    private void ForgetChanged()
-    {
-        changed.Clear();
-        PhysicsWorld.boxesMeasuredAt = Transform.ChangeCount;
-        measureAll = false;
     }
 
     public void ClearMovers() => moverCount = 0;
@@ -144,7 +67,6 @@ internal sealed class TriggerBroadPhase
     {
         Array.Clear(colliders);
         Array.Clear(movers);
-        ForgetChanged();
         colliderCount = moverCount = 0;
         builtVersion = -1;
     }
@@ -157,7 +79,7 @@ internal sealed class TriggerBroadPhase
             Array.Resize(ref movers, Math.Max(8, movers.Length * 2));
             Array.Resize(ref moverBoxes, movers.Length);
         }
-        movers[moverCount] = new TriggerEntry { Collider = collider, Body = body, Rank = moverCount };
+        movers[moverCount] = new TriggerEntry { Collider = collider, Transform = collider.transform, Body = body, Rank = moverCount };
         Measure(ref movers[moverCount], moverBoxes);
         moverCount++;
     }
@@ -243,8 +165,11 @@ internal sealed class TriggerBroadPhase
         }
     }
 
+    // Most colliders stand still: while no transform on their chain and no collider's shape has changed, their box and
+    // extent stay as they were, read from the entry without touching the collider.
     private void Measure(ref TriggerEntry e, Obb[] boxes)
     {
+        e.MeasuredAt = Transform.ChangeCount;
         var b = e.Collider.WorldBox();
         boxes[e.Rank] = b;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;

@@ -8,8 +8,14 @@ namespace Runway.Engine;
 internal struct TriggerEntry
 {
     public Collider Collider;
+    // The collider's transform, read here rather than through the collider and its object: three objects a step for
+    // every standing collider became the broad phase's main cost once the scene outgrew the cache.
+    public Transform Transform;
     public Rigidbody? Body;
     public int Rank;
     public float Min;
     public float Max;
+
+    /// <summary>The transforms' change count just before its box was taken.</summary>
+    public long MeasuredAt;
 }

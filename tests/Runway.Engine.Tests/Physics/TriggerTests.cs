@@ -70,10 +70,7 @@ public class TriggerTests
         "none", "sibling collider destroyed", "sibling destroyed", "sibling moved away", "volume brought in", "carrier re-parented",
     };
 
-    /// <summary>
-    /// A standing volume whose parent moves it onto the runner is met, whatever came and went under that parent before:
-    /// the parent's move is what tells the physics to measure the volume again.
-    /// </summary>
+    /// <summary>A standing volume whose parent moves it onto the runner is met, whatever came and went under that parent before.</summary>
     [Theory]
     [MemberData(nameof(CarrierChanges))]
     public void A_volume_moved_by_its_parent_is_entered_after_the_colliders_under_the_parent_changed(string change)
@@ -108,39 +105,6 @@ public class TriggerTests
 
         var top = carrier.transform.parent!;
         top.position -= new Vector3(0, 0, carrier.transform.position.Z);
-        s.Fx.Host.RunFrames(2);
-        Assert.Equal(new[] { "r.Enter:gate", "g.Enter:runner" }, s.Events);
-    }
-
-    /// <summary>More changed transforms in one step than there are colliders: the physics measures every box instead,
-    /// the last changes' included.</summary>
-    [Fact]
-    public void A_volume_moved_after_many_other_changes_in_one_step_is_entered()
-    {
-        using var s = new Scene2();
-        var links = new List<Transform>();
-        for (int i = 0; i < 30; i++)
-        {
-            Transform? parent = null;
-            for (int depth = 0; depth < 3; depth++)
-            {
-                var link = new GameObject($"link{i}.{depth}", parent);
-                links.Add(link.transform);
-                parent = link.transform;
-            }
-            var far = new GameObject($"far{i}", parent);
-            far.transform.position = new Vector3(100 + i * 5, 0, 0);
-            far.AddComponent<BoxCollider>().isTrigger = true;
-        }
-        var carrier = new GameObject("carrier");
-        carrier.transform.position = new Vector3(0, 0, 20);
-        s.Volume.transform.SetParent(carrier.transform, keepWorld: false);
-        s.Volume.transform.localPosition = Vector3.Zero;
-        s.Fx.Host.RunFrames(3);
-        Assert.Empty(s.Events);
-
-        foreach (var link in links) link.localPosition += Vector3.UnitY;
-        carrier.transform.position = Vector3.Zero;
         s.Fx.Host.RunFrames(2);
         Assert.Equal(new[] { "r.Enter:gate", "g.Enter:runner" }, s.Events);
     }
