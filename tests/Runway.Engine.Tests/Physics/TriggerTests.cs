@@ -81,7 +81,7 @@ public class TriggerTests
         carrier.transform.position = new Vector3(0, 0, 20);
         var elsewhere = new GameObject("elsewhere");
         elsewhere.transform.position = new Vector3(0, 0, 50);
-        // A second collider under the carrier only where it is what changes: otherwise it would keep the carrier counted.
+        // A second collider under the carrier only where it is what changes: elsewhere the volume is the carrier's only one.
         GameObject? sibling = null;
         if (change.StartsWith("sibling"))
         {
