@@ -109,11 +109,14 @@ internal static class PhysicsWorld
             ref readonly var other = ref broadPhase.Other(candidate);
             var a = mover.Collider;
             var b = other.Collider;
-            if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
+            if (b == a) continue;
+            // The boxes before the tests that read the colliders' objects, scattered over a large scene's memory: most
+            // candidates only pass close by.
+            if (!broadPhase.BoxesOverlap(candidate)) continue;
+            if (!b.Participates || !(a.isTrigger || b.isTrigger)) continue;
             if (b.transform.IsChildOf(mover.Body!.transform)) continue;
             long key = Key(a, b);
             if (currentKeys.Contains(key)) continue;
-            if (!broadPhase.BoxesOverlap(candidate)) continue;
             currentKeys.Add(key);
             current.Add(new Pair(a, b));
         }

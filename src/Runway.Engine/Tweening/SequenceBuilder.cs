@@ -21,7 +21,7 @@ internal static class SequenceBuilder
             Debug.LogWarning("Only a tween that has not started and is in no sequence can join one.");
             return;
         }
-        child.state = SlotState.Nested;
+        TweenEngine.Nest(child);
         if (child.loops < 1) child.loops = 1;
         sequence.extras.sequence!.AddTween(child, placement, time);
         sequence.duration = sequence.extras.sequence.length;

@@ -12,6 +12,9 @@ internal static class TweenEngine
     // the entries past the count keep nothing alive.
     private static TweenSlot[] active = new TweenSlot[64];
     private static int activeCount;
+    // Whether a slot of the active list has stopped running since it was last compacted: most frames none has, and the
+    // compaction's second walk over ten thousand slots read them all again.
+    private static bool leftRunning;
 
     /// <summary>Tweens and sequences alive, nested ones included.</summary>
     public static int LiveCount { get; private set; }
@@ -94,11 +97,19 @@ internal static class TweenEngine
         return killed;
     }
 
+    /// <summary>A running slot became part of a sequence: it leaves the active list at the next compaction.</summary>
+    public static void Nest(TweenSlot slot)
+    {
+        slot.state = SlotState.Nested;
+        leftRunning = true;
+    }
+
     /// <summary>Kills everything without callbacks: a clean start, as at launch.</summary>
     public static void Reset()
     {
         pool.ReleaseAll();
         activeCount = 0;
+        leftRunning = false;
         LiveCount = 0;
     }
 
@@ -107,6 +118,7 @@ internal static class TweenEngine
         if (slot.state != SlotState.Running && slot.state != SlotState.Nested) return;
         slot.version++;
         slot.state = SlotState.Killed;
+        leftRunning = true;
         LiveCount--;
         if (slot.kind == TweenKind.Sequence) RetireChildren(slot.extras.sequence!);
         if (!slot.inActiveList) pool.Release(slot);
@@ -124,6 +136,8 @@ internal static class TweenEngine
     /// <summary>Drops finished, killed and nested slots from the active list; killed ones go back to the pool.</summary>
     private static void Compact()
     {
+        if (!leftRunning) return;
+        leftRunning = false;
         int kept = 0;
         for (int i = 0; i < activeCount; i++)
         {

@@ -4,8 +4,9 @@ using Runway.Engine.Tests.Core;
 namespace Runway.Engine.Tests.Physics;
 
 /// <summary>
-/// Many bodies crossing a field of turned, stretched, resized and switched volumes: the pairs the sweep reports, frame by frame
-/// and in order, are the ones a test of every body's collider against every collider finds.
+/// Many bodies crossing a field of turned, stretched, resized and switched volumes, some of them carried by parents that
+/// move: the pairs the sweep reports, frame by frame and in order, are the ones a test of every body's collider against
+/// every collider finds.
 /// </summary>
 public class BroadPhaseTests
 {
@@ -27,6 +28,10 @@ public class BroadPhaseTests
         var log = new List<string>();
         var volumes = new List<BoxCollider>();
         for (int i = 0; i < 60; i++) volumes.Add(Volume(random, i, spread, log));
+        // Every tenth volume hangs two levels down: only its parents change, never its own transform.
+        var outer = new GameObject("outer");
+        var inner = new GameObject("inner", outer.transform);
+        for (int i = 5; i < volumes.Count; i += 10) volumes[i].transform.SetParent(inner.transform);
         var movers = new List<(BoxCollider Collider, Rigidbody Body)>();
         for (int i = 0; i < bodyCount; i++) movers.AddRange(Body(random, i, spread));
 
@@ -40,6 +45,11 @@ public class BroadPhaseTests
             if (frame == 50) volumes[seed + 4].transform.eulerAngles += new Vector3(0, 45f, 0);
             if (frame == 60) volumes[seed].gameObject.SetActive(false);
             if (frame == 90) volumes[seed + 1].enabled = false;
+            // Volumes moved by what carries them: a parent, a grandparent, a new parent, a parent's scale.
+            if (frame == 70) inner.transform.position += new Vector3(0, 0, 20f);
+            if (frame == 80) outer.transform.eulerAngles = new Vector3(0, 20f, 0);
+            if (frame == 100) volumes[seed + 6].transform.SetParent(inner.transform, keepWorld: false);
+            if (frame == 110) inner.transform.localScale = new Vector3(2f, 1f, 2f);
             log.Clear();
             fx.Host.RunFrames(1);
             var expected = ExpectedEvents(movers, volumes, inside);

@@ -65,6 +65,50 @@ public class TriggerTests
         Assert.Equal(1, events.Count(e => e == "r.Exit:gate") + (ending == "deactivate runner" ? 1 : 0));
     }
 
+    public static TheoryData<string> CarrierChanges => new()
+    {
+        "none", "sibling collider destroyed", "sibling destroyed", "sibling moved away", "volume brought in", "carrier re-parented",
+    };
+
+    /// <summary>A standing volume whose parent moves it onto the runner is met, whatever came and went under that parent before.</summary>
+    [Theory]
+    [MemberData(nameof(CarrierChanges))]
+    public void A_volume_moved_by_its_parent_is_entered_after_the_colliders_under_the_parent_changed(string change)
+    {
+        using var s = new Scene2();
+        var holder = new GameObject("holder");
+        var carrier = new GameObject("carrier", holder.transform);
+        carrier.transform.position = new Vector3(0, 0, 20);
+        var elsewhere = new GameObject("elsewhere");
+        elsewhere.transform.position = new Vector3(0, 0, 50);
+        // A second collider under the carrier only where it is what changes: elsewhere the volume is the carrier's only one.
+        GameObject? sibling = null;
+        if (change.StartsWith("sibling"))
+        {
+            sibling = new GameObject("sibling", carrier.transform);
+            sibling.transform.localPosition = new Vector3(10, 0, 0);
+            sibling.AddComponent<BoxCollider>().isTrigger = true;
+        }
+        s.Volume.transform.position = Vector3.Zero;
+        s.Volume.transform.SetParent(change == "volume brought in" ? elsewhere.transform : carrier.transform, keepWorld: false);
+        s.Fx.Host.RunFrames(3);
+        switch (change)
+        {
+            case "sibling collider destroyed": EngineObject.Destroy(sibling!.GetComponent<BoxCollider>()); break;
+            case "sibling destroyed": EngineObject.Destroy(sibling!); break;
+            case "sibling moved away": sibling!.transform.SetParent(elsewhere.transform); break;
+            case "volume brought in": s.Volume.transform.SetParent(carrier.transform, keepWorld: false); break;
+            case "carrier re-parented": carrier.transform.SetParent(elsewhere.transform); break;
+        }
+        s.Fx.Host.RunFrames(3);
+        Assert.Empty(s.Events);
+
+        var top = carrier.transform.parent!;
+        top.position -= new Vector3(0, 0, carrier.transform.position.Z);
+        s.Fx.Host.RunFrames(2);
+        Assert.Equal(new[] { "r.Enter:gate", "g.Enter:runner" }, s.Events);
+    }
+
     [Fact]
     public void Rotated_boxes_use_their_orientation()
     {

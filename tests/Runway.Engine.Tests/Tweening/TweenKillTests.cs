@@ -75,6 +75,19 @@ public sealed class TweenKillTests
     }
 
     [Fact]
+    public void A_tween_put_in_a_sequence_frees_its_slot_as_soon_as_the_sequence_is_killed()
+    {
+        using var scene = new TweenScene();
+        var box = scene.NewObject("box");
+        var child = Tweens.MoveX(box, 1f, 1f).SetDelay(5f);
+        scene.Run(1);
+        var sequence = Tweens.NewSequence().Append(child);
+        scene.Run(1);
+        sequence.Kill();
+        Assert.Equal(child.index, Tweens.MoveY(box, 1f, 1f).index);
+    }
+
+    [Fact]
     public void Kill_target_stops_that_targets_tweens_only()
     {
         using var scene = new TweenScene();
