@@ -198,6 +198,8 @@ public sealed class WindowHost
             if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
             renderer.Load();
             SpriteTextures.Attach(renderer);
+            // The driver's start and the scene's programs have run the shader compiler; the build may still be going on.
+            CodePages.ShaderCompiler.Release();
         }
         finally
         {
@@ -271,7 +273,7 @@ public sealed class WindowHost
         // Before the wait for the last frame's fill, not after it.
         renderer.Prepare();
         presenter.ShowPending();
-        CollectAfterLoad();
+        bool sceneStarts = CollectAfterLoad();
         Raylib.BeginDrawing();
         try
         {
@@ -283,19 +285,22 @@ public sealed class WindowHost
         {
             presenter.Drawn(now: showNow);
         }
+        // A scene's first frame compiles most of what the scene draws.
+        if (sceneStarts) CodePages.ShaderCompiler.Release();
     }
 
     /// <summary>
     /// Building a level leaves some fifteen megabytes of dead objects, and a running level allocates nothing, so no
     /// collection would come to hand that memory back for the whole level. One aggressive collection on a new
-    /// scene's first drawn frame, which the load has made long anyway, returns it to the system.
+    /// scene's first drawn frame, which the load has made long anyway, returns it to the system. True on that frame.
     /// </summary>
-    private void CollectAfterLoad()
+    private bool CollectAfterLoad()
     {
         var scene = SceneManager.GetActiveScene();
-        if (ReferenceEquals(scene, drawnScene)) return;
+        if (ReferenceEquals(scene, drawnScene)) return false;
         drawnScene = scene;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return true;
     }
 
     private static void DrawSafely(IFramePainter painter)
