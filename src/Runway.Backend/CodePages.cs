@@ -29,8 +29,9 @@ internal sealed partial class CodePages
     public CodePages(string library) => this.library = System.Text.Encoding.UTF8.GetBytes(library);
 
     /// <summary>
-    /// The size of the code ranges let go. Call it from the thread that alone loads and unloads the library (the
-    /// window's, for the driver), so it cannot leave its addresses between the reading and the letting go.
+    /// The size of the code ranges let go. Call it while the library cannot be unloaded (the window waits for it
+    /// before it closes the driver), so its addresses stay its own between the reading and the letting go; one call at
+    /// a time.
     /// </summary>
     public long Release()
     {

@@ -29,6 +29,7 @@ public sealed class WindowHost
     private bool showNow;
     private Scene? drawnScene;
     private BackgroundWork<bool>? starting;
+    private BackgroundWork<long>? releasing;
 
     public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
     {
@@ -198,8 +199,8 @@ public sealed class WindowHost
             if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
             renderer.Load();
             SpriteTextures.Attach(renderer);
-            // The driver's start and the scene's programs have run the shader compiler; the build may still be going on.
-            CodePages.ShaderCompiler.Release();
+            // The driver's start and the scene's programs have run the shader compiler.
+            ReleaseCompilerPages();
         }
         finally
         {
@@ -251,8 +252,20 @@ public sealed class WindowHost
         SceneManager.LoadSceneImmediate(scene);
     }
 
+    /// <summary>
+    /// Lets the shader compiler's code go (<see cref="CodePages"/>) on a thread of its own, off the frame's path; the
+    /// driver, and the compiler with it, stays loaded until <see cref="Close"/> has waited for it.
+    /// </summary>
+    private void ReleaseCompilerPages()
+    {
+        releasing?.Join();
+        releasing = new BackgroundWork<long>("compiler pages", CodePages.ShaderCompiler.Release);
+    }
+
     private void Close()
     {
+        releasing?.Join();
+        releasing = null;
         capture.Discard();
         World.DestroyEverything();
         for (int i = painters.Count - 1; i >= 0; i--) painters[i].Unload();
@@ -286,7 +299,7 @@ public sealed class WindowHost
             presenter.Drawn(now: showNow);
         }
         // A scene's first frame compiles most of what the scene draws.
-        if (sceneStarts) CodePages.ShaderCompiler.Release();
+        if (sceneStarts) ReleaseCompilerPages();
     }
 
     /// <summary>
