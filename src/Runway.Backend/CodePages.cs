@@ -25,6 +25,9 @@ internal sealed partial class CodePages
     private readonly byte[] entries = new byte[64 << 10];
     private byte[] text = new byte[256 << 10];
 
+    /// <summary>Where a process's mappings can be read and let go: Linux's /proc.</summary>
+    public static bool Supported => OperatingSystem.IsLinux();
+
     /// <summary>A library by a part of its path, such as "/libLLVM".</summary>
     public CodePages(string library) => this.library = System.Text.Encoding.UTF8.GetBytes(library);
 
@@ -35,7 +38,7 @@ internal sealed partial class CodePages
     /// </summary>
     public long Release()
     {
-        if (!OperatingSystem.IsLinux()) return 0;
+        if (!Supported) return 0;
         ranges.Clear();
         CodeMappings.Find(text.AsSpan(0, ReadMaps()), library, ranges);
         if (ranges.Count == 0) return 0;

@@ -258,6 +258,7 @@ public sealed class WindowHost
     /// </summary>
     private void ReleaseCompilerPages()
     {
+        if (!CodePages.Supported) return;
         releasing?.Join();
         releasing = new BackgroundWork<long>("compiler pages", CodePages.ShaderCompiler.Release);
     }
