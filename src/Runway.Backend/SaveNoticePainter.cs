@@ -15,6 +15,8 @@ public sealed class SaveNoticePainter : IFramePainter
     private static readonly Color Card = Color.Hex(0x3B2A4F).WithAlpha(0.92f);
     private static readonly Color Edge = Color.Hex(0xFF5C9D);
 
+    private readonly UiMesh mesh = new();
+    private readonly UiMeshDraw drawer = new();
     private AdFonts? fonts;
 
     public void Load() => fonts = AdFonts.Load();
@@ -25,18 +27,19 @@ public sealed class SaveNoticePainter : IFramePainter
         float s = AdLayout.Scale;
         float width = MathF.Min(Screen.width - 24f * s, 480f * s);
         var card = new Rect((Screen.width - width) * 0.5f, 96f * s, width, 78f * s);
-        Shapes.Begin();
+        Shapes.Begin(mesh, Raylib_cs.Rlgl.GetTextureIdDefault());
         Shapes.SetTransform(Matrix3x2.Identity);
         AdShapes.Shadow(card, 12f * s, 2f * s, 6f * s, 0.6f);
         AdShapes.RoundedRect(card, 12f * s, Edge);
         AdShapes.RoundedRect(new Rect(card.x + 2f * s, card.y + 2f * s, card.width - 4f * s, card.height - 4f * s), 10f * s, Card);
         var box = new Rect(card.x + 12f * s, card.y + 8f * s, card.width - 24f * s, card.height - 12f * s);
         AdText.Wrapped(fonts.regular, notice, box, 15f * s, 20f * s, Color.White);
-        Shapes.End();
+        drawer.Draw(mesh, upload: true);
     }
 
     public void Unload()
     {
+        drawer.Unload();
         fonts?.Unload();
         fonts = null;
     }

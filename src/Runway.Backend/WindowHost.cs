@@ -185,6 +185,8 @@ public sealed class WindowHost
         var display = XDisplayHold.Hold();
         if (display == XDisplayHold.Outcome.Refused)
             throw new InvalidOperationException($"The X display {XDisplayHold.DisplayName} refused every connection for 3 s: its server has stopped, or it is not the display you meant.");
+        // Before the painters' threads start.
+        WindowLibrarySettings.Apply();
         for (int i = 0; i < painters.Count; i++) painters[i].Prepare();
         starting = firstScene is { } scene ? new BackgroundWork<bool>("first scene", () => BuildEarly(scene)) : null;
         try

@@ -23,9 +23,11 @@ internal sealed class WindowPlacement
     {
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         full = false;
-        if (Screen.windowedRect is { } r && OnSomeMonitor(r))
+        if (Screen.windowedRect is { } stored && MonitorOf(stored) is var monitor and >= 0)
         {
-            Raylib.SetWindowSize(Math.Max(r.width, MinWidth), Math.Max(r.height, MinHeight));
+            var m = Raylib.GetMonitorPosition(monitor);
+            var r = FitOn(stored, new WindowRect((int)m.X, (int)m.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+            Raylib.SetWindowSize(r.width, r.height);
             Raylib.SetWindowPosition(r.x, r.y);
         }
         else if (fitScreen) FitMonitor();
@@ -69,15 +71,29 @@ internal sealed class WindowPlacement
         Screen.windowedRect = new WindowRect((int)at.X, (int)at.Y, Math.Max(width, MinWidth), Math.Max(height, MinHeight));
     }
 
-    /// <summary>A monitor unplugged since the last start must not leave the window out of sight.</summary>
-    private static bool OnSomeMonitor(WindowRect r)
+    /// <summary>
+    /// The stored place as it fits on its monitor: a monitor made smaller or a resolution lowered since the last start
+    /// must not leave the coin counter or the buttons past the screen's edge. The window keeps its size where it fits,
+    /// and never goes under the minimum.
+    /// </summary>
+    public static WindowRect FitOn(WindowRect stored, WindowRect monitor)
+    {
+        int width = Math.Max(Math.Min(Math.Max(stored.width, MinWidth), monitor.width), MinWidth);
+        int height = Math.Max(Math.Min(Math.Max(stored.height, MinHeight), monitor.height), MinHeight);
+        int x = Math.Max(Math.Min(stored.x, monitor.x + monitor.width - width), monitor.x);
+        int y = Math.Max(Math.Min(stored.y, monitor.y + monitor.height - height), monitor.y);
+        return new WindowRect(x, y, width, height);
+    }
+
+    /// <summary>The monitor the stored place's corner is on, or -1: one unplugged since must not leave the window out of sight.</summary>
+    private static int MonitorOf(WindowRect r)
     {
         for (int i = 0; i < Raylib.GetMonitorCount(); i++)
         {
             var m = Raylib.GetMonitorPosition(i);
             int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
-            if (r.x + 40 >= m.X && r.x + 40 < m.X + w && r.y + 20 >= m.Y && r.y + 20 < m.Y + h) return true;
+            if (r.x + 40 >= m.X && r.x + 40 < m.X + w && r.y + 20 >= m.Y && r.y + 20 < m.Y + h) return i;
         }
-        return false;
+        return -1;
     }
 }

@@ -41,6 +41,15 @@ public static partial class XDisplayHold
         }
     }
 
+    /// <summary>The colour depth of the held display's default screen, or null where no display is held.</summary>
+    public static int? DefaultDepth() => held == 0 ? null : XDefaultDepth(held, XDefaultScreen(held));
+
     [LibraryImport(Library)]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(Library)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Library)]
+    private static partial int XDefaultDepth(nint display, int screen);
 }

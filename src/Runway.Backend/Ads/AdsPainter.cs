@@ -10,6 +10,8 @@ namespace Runway.Backend.Ads;
 /// </summary>
 public sealed class AdsPainter : IFramePainter
 {
+    private readonly UiMesh mesh = new();
+    private readonly UiMeshDraw drawer = new();
     private AdFonts? fonts;
 
     public void Load() => fonts = AdFonts.Load();
@@ -18,7 +20,7 @@ public sealed class AdsPainter : IFramePainter
     {
         if (fonts is null || !AnythingShown()) return;
         float time = Time.unscaledTime;
-        Shapes.Begin();
+        Shapes.Begin(mesh, Raylib_cs.Rlgl.GetTextureIdDefault());
         Shapes.SetTransform(Matrix3x2.Identity);
         var banners = AdService.Banners;
         bool adaptive = AdService.BuildConfig.adaptiveBanners;
@@ -26,11 +28,12 @@ public sealed class AdsPainter : IFramePainter
             if (banners[i].isVisible) BannerPainter.Draw(banners[i], adaptive, fonts, time);
         if (AdService.Showing != AdShowKind.None) AdCardPainter.Draw(fonts, time);
         if (AdService.IsPrivacyDialogShowing) PrivacyDialogPainter.Draw(AdService.BuildConfig.privacyConfig, fonts);
-        Shapes.End();
+        drawer.Draw(mesh, upload: true);
     }
 
     public void Unload()
     {
+        drawer.Unload();
         fonts?.Unload();
         fonts = null;
     }

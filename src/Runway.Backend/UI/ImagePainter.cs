@@ -9,7 +9,6 @@ namespace Runway.Backend.UI;
 /// <summary>Draws an image: a picture fitted to the rectangle, or an icon, or the shape with shadow, lip, border and gradient.</summary>
 internal static class ImagePainter
 {
-    private const int Quads = 0x0007;
     private const float ShadowOffset = 14f;
     private const float ShadowBlur = 40f;
     private const float ShadowAlpha = 0.3f;
@@ -94,22 +93,16 @@ internal static class ImagePainter
         }
         var tint = paint.Color(image.color);
         var m = Shapes.Transform;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(Quads);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Corner(new Vector2(dest.xMin, dest.yMin), 0f, 0f, m);
-        Corner(new Vector2(dest.xMin, dest.yMax), 0f, 1f, m);
-        Corner(new Vector2(dest.xMax, dest.yMax), 1f, 1f, m);
-        Corner(new Vector2(dest.xMax, dest.yMin), 1f, 0f, m);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Shapes.Target.Quad(texture.Id,
+            Corner(new Vector2(dest.xMin, dest.yMin), 0f, 0f, m, tint),
+            Corner(new Vector2(dest.xMin, dest.yMax), 0f, 1f, m, tint),
+            Corner(new Vector2(dest.xMax, dest.yMax), 1f, 1f, m, tint),
+            Corner(new Vector2(dest.xMax, dest.yMin), 1f, 0f, m, tint));
     }
 
-    private static void Corner(Vector2 local, float u, float v, Matrix3x2 m)
+    private static UiVertex Corner(Vector2 local, float u, float v, Matrix3x2 m, Raylib_cs.Color tint)
     {
         var p = Vector2.Transform(local, m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        return new UiVertex(p.X, p.Y, u, v, tint);
     }
 }

@@ -1,18 +1,16 @@
 using System.Numerics;
-using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace Runway.Backend.UI;
 
 /// <summary>
-/// Anti-aliased 2D shapes through rlgl: outlines are built in a node's local units into a reused buffer, mapped to
-/// pixels by the current transform and filled as a fan with a one-pixel feathered rim. Nothing allocates.
+/// Anti-aliased 2D shapes: outlines are built in a node's local units into a reused buffer, mapped to pixels by the
+/// current transform and filled as a fan with a one-pixel feathered rim, into the current target mesh. Nothing
+/// allocates.
 /// </summary>
 internal static class Shapes
 {
     public const int Capacity = 1024;
-    private const int Triangles = 0x0004;
-    private const int Quads = 0x0007;
     private static readonly Vector2[] local = new Vector2[Capacity];
     private static readonly Vector2[] pixel = new Vector2[Capacity];
     private static readonly Vector2[] normal = new Vector2[Capacity];
@@ -26,28 +24,29 @@ internal static class Shapes
 
     public static Matrix3x2 Transform => transform;
 
+    /// <summary>The mesh the shapes, glyphs and pictures being painted go to.</summary>
+    public static UiMesh Target { get; private set; } = new();
+
+    /// <summary>The plain white texture untextured triangles are drawn with (raylib's, once a window is open).</summary>
+    public static uint WhiteTexture { get; private set; }
+
+    /// <summary>Paints into the mesh from now on, emptied first.</summary>
+    public static void Begin(UiMesh mesh, uint whiteTexture)
+    {
+        mesh.Clear();
+        Target = mesh;
+        WhiteTexture = whiteTexture;
+    }
+
     public static void SetTransform(Matrix3x2 m)
     {
         transform = m;
         pixelsPerUnit = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
     }
 
-    public static void Begin()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-    }
-
-    public static void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-    }
-
     /// <summary>
-    /// Fills the first <paramref name="count"/> buffer points as a fan from their average (convex and star shapes).
-    /// Drawn as the batch's indexed quads: two fan triangles or one rim segment per quad, six vertices an edge
-    /// where separate triangles took nine, the same triangles.
+    /// Fills the first <paramref name="count"/> buffer points as a fan from their average (convex and star shapes),
+    /// two fan triangles and their rim segments at a time, on corners the triangles share.
     /// </summary>
     public static void FillPolygon(int count, Fill fill, float featherPixels = 1f)
     {
@@ -67,16 +66,23 @@ internal static class Shapes
             inner[i] = pixel[i] - normal[i] * half;
             outer[i] = pixel[i] + normal[i] * half;
         }
-        BeginQuads();
+        // One corner each for the centre, the inner and the outer rim points, shared by the triangles around them.
+        uint first = Target.Corners(WhiteTexture, 1 + 2 * count, count + (count & 1) + 2 * count);
+        Target.Corner(first, Corner(c, cColor));
+        for (int i = 0; i < count; i++)
+        {
+            Target.Corner(first + 1 + (uint)i, Corner(inner[i], colour[i]));
+            Target.Corner(first + 1 + (uint)(count + i), Corner(outer[i], UiColors.Transparent(colour[i])));
+        }
         for (int i = 0; i < count; i += 2)
         {
             int j = Next(i, count);
             int k = j == 0 ? j : Next(j, count); // an odd count ends on a flat triangle, not fan triangle 0 again
-            Quad(c, cColor, inner[i], colour[i], inner[j], colour[j], inner[k], colour[k]);
-            Rim(i, j);
-            if (j != 0) Rim(j, k);
+            Fan(first, i, j);
+            Fan(first, j, k);
+            Rim(first + 1, count, i, j);
+            if (j != 0) Rim(first + 1, count, j, k);
         }
-        Rlgl.End();
     }
 
     /// <summary>The band between the outline and a copy of it shrunk towards the centre: a ring.</summary>
@@ -84,14 +90,13 @@ internal static class Shapes
     {
         ToPixels(count);
         var c = Vector2.Transform(centre, transform);
-        BeginQuads();
+        uint first = Target.Corners(WhiteTexture, 2 * count, 2 * count);
         for (int i = 0; i < count; i++)
         {
-            var oi = pixel[i];
-            var oj = pixel[Next(i, count)];
-            Quad(c + (oi - c) * innerScale, inside, oi, outside, oj, outside, c + (oj - c) * innerScale, inside);
+            Target.Corner(first + (uint)i, Corner(c + (pixel[i] - c) * innerScale, inside));
+            Target.Corner(first + (uint)(count + i), Corner(pixel[i], outside));
         }
-        Rlgl.End();
+        for (int i = 0; i < count; i++) Rim(first, count, i, Next(i, count));
     }
 
     public static int RoundedRect(float x0, float y0, float x1, float y1, float radius)
@@ -152,12 +157,8 @@ internal static class Shapes
         return points.Length;
     }
 
-    public static void Triangle(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc)
-    {
-        Rlgl.Begin(Triangles);
-        Tri(Px(a), ca, Px(b), cb, Px(c), cc);
-        Rlgl.End();
-    }
+    public static void Triangle(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc) =>
+        Target.Triangle(WhiteTexture, Corner(Px(a), ca), Corner(Px(b), cb), Corner(Px(c), cc));
 
     private static Vector2 Px(Vector2 v) => Vector2.Transform(v, transform);
 
@@ -221,41 +222,20 @@ internal static class Shapes
 
     private static int Next(int i, int count) => i + 1 == count ? 0 : i + 1;
 
-    /// <summary>The feathered rim along the edge from point i to point j: inner and outer side, fading out.</summary>
-    private static void Rim(int i, int j) =>
-        Quad(inner[i], colour[i], outer[i], UiColors.Transparent(colour[i]),
-            outer[j], UiColors.Transparent(colour[j]), inner[j], colour[j]);
+    private static void Fan(uint first, int i, int j) => Target.Shared(first, first + 1 + (uint)i, first + 1 + (uint)j);
 
     /// <summary>
-    /// Quads share the batch with text and pictures, so the plain white texture is named here: without it a shape
-    /// following a glyph run would be drawn with the glyphs' texture.
+    /// The strip between inner points i and j and their outer points (a feathered rim, a ring's segment): the
+    /// triangles the quad inner i, outer i, outer j, inner j splits into. The count inner corners from the first come
+    /// before as many outer ones.
     /// </summary>
-    private static void BeginQuads()
+    private static void Rim(uint innerFirst, int count, int i, int j)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(Quads);
-        Rlgl.TexCoord2f(0f, 0f);
+        uint ii = innerFirst + (uint)i, ij = innerFirst + (uint)j;
+        uint oi = ii + (uint)count, oj = ij + (uint)count;
+        Target.Shared(ii, oi, oj);
+        Target.Shared(ii, oj, ij);
     }
 
-    /// <summary>The batch splits a quad a-b-c-d into the triangles a-b-c and a-c-d.</summary>
-    private static void Quad(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc, Vector2 d, RlColor cd)
-    {
-        Vertex(a, ca);
-        Vertex(b, cb);
-        Vertex(c, cc);
-        Vertex(d, cd);
-    }
-
-    private static void Tri(Vector2 a, RlColor ca, Vector2 b, RlColor cb, Vector2 c, RlColor cc)
-    {
-        Vertex(a, ca);
-        Vertex(b, cb);
-        Vertex(c, cc);
-    }
-
-    private static void Vertex(Vector2 p, RlColor c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    private static UiVertex Corner(Vector2 p, RlColor c) => new(p.X, p.Y, 0f, 0f, c);
 }
