@@ -29,6 +29,7 @@ public sealed class WindowHost
     private bool showNow;
     private Scene? drawnScene;
     private BackgroundWork<bool>? starting;
+    private BackgroundWork<long>? releasing;
 
     public WindowHost(IReadOnlyList<Action> buildList, IReadOnlyList<IFramePainter>? painters = null)
     {
@@ -200,6 +201,8 @@ public sealed class WindowHost
             if (!MouseButtonEvents.Install()) Debug.Log("window: clicks are read once a frame; a click shorter than a frame may be missed");
             renderer.Load();
             SpriteTextures.Attach(renderer);
+            // The driver's start and the scene's programs have run the shader compiler.
+            ReleaseCompilerPages();
         }
         finally
         {
@@ -251,8 +254,21 @@ public sealed class WindowHost
         SceneManager.LoadSceneImmediate(scene);
     }
 
+    /// <summary>
+    /// Lets the shader compiler's code go (<see cref="CodePages"/>) on a thread of its own, off the frame's path; the
+    /// driver, and the compiler with it, stays loaded until <see cref="Close"/> has waited for it.
+    /// </summary>
+    private void ReleaseCompilerPages()
+    {
+        if (!CodePages.Supported) return;
+        releasing?.Join();
+        releasing = new BackgroundWork<long>("compiler pages", CodePages.ShaderCompiler.Release);
+    }
+
     private void Close()
     {
+        releasing?.Join();
+        releasing = null;
         capture.Discard();
         World.DestroyEverything();
         for (int i = painters.Count - 1; i >= 0; i--) painters[i].Unload();
@@ -273,7 +289,7 @@ public sealed class WindowHost
         // Before the wait for the last frame's fill, not after it.
         renderer.Prepare();
         presenter.ShowPending();
-        CollectAfterLoad();
+        bool sceneStarts = CollectAfterLoad();
         Raylib.BeginDrawing();
         try
         {
@@ -285,19 +301,22 @@ public sealed class WindowHost
         {
             presenter.Drawn(now: showNow);
         }
+        // A scene's first frame compiles most of what the scene draws.
+        if (sceneStarts) ReleaseCompilerPages();
     }
 
     /// <summary>
     /// Building a level leaves some fifteen megabytes of dead objects, and a running level allocates nothing, so no
     /// collection would come to hand that memory back for the whole level. One aggressive collection on a new
-    /// scene's first drawn frame, which the load has made long anyway, returns it to the system.
+    /// scene's first drawn frame, which the load has made long anyway, returns it to the system. True on that frame.
     /// </summary>
-    private void CollectAfterLoad()
+    private bool CollectAfterLoad()
     {
         var scene = SceneManager.GetActiveScene();
-        if (ReferenceEquals(scene, drawnScene)) return;
+        if (ReferenceEquals(scene, drawnScene)) return false;
         drawnScene = scene;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return true;
     }
 
     private static void DrawSafely(IFramePainter painter)
