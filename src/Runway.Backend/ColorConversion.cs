@@ -10,5 +10,5 @@ public static class ColorConversion
 
     // Called for every vertex of the tiny parts and every shape of the interface: worth no call of its own.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    internal static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

@@ -102,12 +102,11 @@ internal sealed class TinyPartVertices
             placed = new Vector3[n];
             shaded = new RlColor[n];
         }
+        var lit = light.On(surface);
         for (int v = 0; v < n; v++)
         {
             placed[v] = Vector3.Transform(geometry.positions[v], world);
-            var normal = Vector3.Normalize(Vector3.TransformNormal(geometry.normals[v], normals));
-            var c = light.Shade(surface, normal).ToRaylib();
-            shaded[v] = new RlColor(c.R, c.G, c.B, (byte)255);
+            shaded[v] = lit.Opaque(Vector3.Normalize(Vector3.TransformNormal(geometry.normals[v], normals)));
         }
     }
 
