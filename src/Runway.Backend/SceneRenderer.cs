@@ -46,9 +46,9 @@ public sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Works out what the next <see cref="DrawScene"/> draws: what the camera sees, and the turns, steps and particles
-    /// the simulation left to be worked out when read. Call it before waiting for the last frame to show, so this work
-    /// overlaps the driver's filling of that frame.
+    /// Works out what the next <see cref="DrawScene"/> draws: what the camera sees, the tiny parts' vertices, and the
+    /// turns, steps and particles the simulation left to be worked out when read. Call it before waiting for the last
+    /// frame to show, so this work overlaps the driver's filling of that frame.
     /// </summary>
     public void Prepare()
     {
@@ -57,23 +57,18 @@ public sealed class SceneRenderer
         if (camera is null) return;
         queue.Build(camera);
         sceneLight = SceneLight.OfScene();
+        tinyParts.Build(queue.tiny, sceneLight);
         var systems = ParticleSystem.enabledSystems;
         // Reading a system's particles moves them through the steps they were left at.
         for (int i = 0; i < systems.Count; i++) _ = systems[i].particles;
     }
 
-    /// <summary>
-    /// Clears the screen and draws the world through the main camera (just the sky when there is none). Call it after
-    /// the last frame has been shown: the tiny parts are placed and lit on their own thread from here on, while the
-    /// driver's drawing threads have nothing to fill until the opaque parts are handed over, so the placing takes none
-    /// of their cores.
-    /// </summary>
+    /// <summary>Clears the screen and draws the world through the main camera (just the sky when there is none).</summary>
     public void DrawScene()
     {
         if (!prepared) Prepare();
         prepared = false;
         var camera = Camera.main;
-        if (camera is not null) tinyParts.Build(queue.tiny, sceneLight);
         var sky = camera is null ? RenderSettings.skyColor : camera.backgroundColor;
         Raylib.ClearBackground(sky.ToRaylib());
         if (camera is null) return;

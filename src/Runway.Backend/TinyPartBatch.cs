@@ -12,7 +12,7 @@ namespace Runway.Backend;
 /// draw each: a software renderer spends more on each draw than such a part's pixels cost. Their vertices come placed
 /// and lit from <see cref="TinyPartVertices"/>, and the quad program fogs them. The mesh's buffers are rewritten each
 /// frame and grow, rarely, when a frame needs more. The vertices are placed and lit on a thread of their own while the
-/// window's thread sends the opaque parts: most tiny parts move every frame.
+/// window's thread waits for the last frame to show and sends the opaque parts: most tiny parts move every frame.
 /// </summary>
 internal sealed class TinyPartBatch
 {
