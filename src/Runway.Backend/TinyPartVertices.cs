@@ -9,15 +9,21 @@ namespace Runway.Backend;
 /// <summary>
 /// The tiny parts' triangles for one frame, in world space with their lit colours: each part is the coarsest cut of
 /// its shape, placed and lit vertex by vertex with the lit program's own formula. A part that has not moved or changed
-/// since the last frame, under the same light, takes its vertices from that frame's instead.
+/// since the last frame, under the same light, takes its vertices from that frame's instead. The parts come in
+/// nearly the same order every frame, so last frame's record of a part is looked for a few places on from where
+/// the last one was found; a part not found there is placed anew, to the same vertices.
 /// </summary>
 internal sealed class TinyPartVertices
 {
     private const int FirstCapacity = 8192;
 
+    /// <summary>How far on from the last part found a part's record of the last frame is looked for.</summary>
+    private const int LookAhead = 8;
+
     private readonly List<MeshGeometry?> shapes = new();
-    private Dictionary<MeshRenderer, TinyPartRecord> records = new();
-    private Dictionary<MeshRenderer, TinyPartRecord> lastRecords = new();
+    private List<TinyPartRecord> records = new();
+    private List<TinyPartRecord> lastRecords = new();
+    private int lastFound;
     private SceneLight lastLight;
     private Vector3[] positions = new Vector3[FirstCapacity];
     private RlColor[] colours = new RlColor[FirstCapacity];
@@ -43,7 +49,7 @@ internal sealed class TinyPartVertices
         {
             int start = count;
             if (!Reuse(item)) Add(item, light);
-            records[item.renderer] = TinyPartRecord.For(item, start, count - start);
+            records.Add(TinyPartRecord.For(item, start, count - start));
         }
     }
 
@@ -64,17 +70,32 @@ internal sealed class TinyPartVertices
         records.Clear();
         if (light != lastLight) lastRecords.Clear();
         lastLight = light;
+        lastFound = 0;
         count = 0;
     }
 
     private bool Reuse(in DrawItem item)
     {
-        if (!lastRecords.TryGetValue(item.renderer, out var last) || !last.Matches(item)) return false;
+        if (!FindLast(item.renderer, out var last) || !last.Matches(item)) return false;
         Reserve(count + last.length);
         Array.Copy(lastPositions, last.start, positions, count, last.length);
         Array.Copy(lastColours, last.start, colours, count, last.length);
         count += last.length;
         return true;
+    }
+
+    private bool FindLast(MeshRenderer renderer, out TinyPartRecord last)
+    {
+        int end = Math.Min(lastRecords.Count, lastFound + LookAhead);
+        for (int i = lastFound; i < end; i++)
+        {
+            if (!ReferenceEquals(lastRecords[i].renderer, renderer)) continue;
+            lastFound = i + 1;
+            last = lastRecords[i];
+            return true;
+        }
+        last = default;
+        return false;
     }
 
     private void Add(in DrawItem item, in SceneLight light)
@@ -102,12 +123,11 @@ internal sealed class TinyPartVertices
             placed = new Vector3[n];
             shaded = new RlColor[n];
         }
+        var lit = light.On(surface);
         for (int v = 0; v < n; v++)
         {
             placed[v] = Vector3.Transform(geometry.positions[v], world);
-            var normal = Vector3.Normalize(Vector3.TransformNormal(geometry.normals[v], normals));
-            var c = light.Shade(surface, normal).ToRaylib();
-            shaded[v] = new RlColor(c.R, c.G, c.B, (byte)255);
+            shaded[v] = lit.Opaque(Vector3.Normalize(Vector3.TransformNormal(geometry.normals[v], normals)));
         }
     }
 

@@ -123,14 +123,10 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 localToWorldMatrix
-    {
-        get
-        {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(localPos + offset);
-            return parent is null ? local : local * parent.localToWorldMatrix;
-        }
-    }
+    public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
+
+    /// <summary>Scale, turn and place relative to the parent, the layout offset included.</summary>
+    internal Matrix4x4 localMatrix => Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(localPos + offset);
 
     /// <summary>A turn its rig will work out when it is read; the change counts from now, as a set rotation would.</summary>
     internal void DeferTurn(HumanoidRig rig)

@@ -16,18 +16,6 @@ public sealed class RenderQueue
     /// <summary>How much wider than the part's footprint its shadow spreads.</summary>
     public const float ShadowSpread = 1.7f;
 
-    private static readonly Comparison<DrawItem> backToFront = (a, b) =>
-    {
-        int byDepth = b.depth.CompareTo(a.depth);
-        return byDepth != 0 ? byDepth : a.order.CompareTo(b.order);
-    };
-
-    private static readonly Comparison<DrawItem> frontToBack = (a, b) =>
-    {
-        int byDepth = a.depth.CompareTo(b.depth);
-        return byDepth != 0 ? byDepth : a.order.CompareTo(b.order);
-    };
-
     /// <summary>Round parts whose cross-section's radius is less than this on screen, in pixels, take the medium detail.</summary>
     public const float MediumBelowPixels = 24f;
 
@@ -40,6 +28,8 @@ public sealed class RenderQueue
     /// </summary>
     public const float TinyBelowPixels = 3f;
 
+    private readonly WorldMatrixMemo worlds = new();
+    private readonly DrawOrder order = new();
     private Vector3 eye;
     private Vector3 forward;
     private Frustum frustum;
@@ -79,15 +69,18 @@ public sealed class RenderQueue
     {
         Begin(eyePosition, viewForward);
         foreach (var r in renderers) Add(r, withShadow: false);
-        transparent.Sort(backToFront);
+        order.FarthestFirst(transparent);
+        worlds.Clear();
     }
 
     private void AddAll()
     {
         var set = MeshRenderer.active;
         for (int i = 0; i < set.Count; i++) Add(set[i], withShadow: true);
-        opaque.Sort(frontToBack);
-        transparent.Sort(backToFront);
+        order.NearestFirst(opaque);
+        order.FarthestFirst(transparent);
+        // Holds no transform past the build.
+        worlds.Clear();
     }
 
     private void Begin(Vector3 eyePosition, Vector3 viewForward)
@@ -95,6 +88,7 @@ public sealed class RenderQueue
         eye = eyePosition;
         forward = viewForward;
         culling = false;
+        worlds.Clear();
         opaque.Clear();
         transparent.Clear();
         tiny.Clear();
@@ -104,7 +98,7 @@ public sealed class RenderQueue
     private void Add(MeshRenderer r, bool withShadow)
     {
         if (r.mesh is not { } mesh || r.material is not { } material || material.alpha <= 0f) return;
-        var m = r.transform.localToWorldMatrix;
+        var m = worlds.Of(r.transform);
         var world = mesh.bounds.Transformed(m);
         // A part out of view can still throw its shadow into it.
         if (withShadow && r.castShadow) AddShadow(world);

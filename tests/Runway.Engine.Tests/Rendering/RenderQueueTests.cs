@@ -116,6 +116,37 @@ public class RenderQueueTests : IDisposable
         Assert.Equal(0.5f * RenderQueue.ShadowSpread, blob.radiusZ, 4);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(5, 0)]
+    [InlineData(5, 3)]
+    public void Parts_nested_deep_and_side_by_side_are_placed_exactly_where_their_transforms_say_in_every_build(int levels, int othersPerLevel)
+    {
+        // A chain of turned and scaled parts with a sibling at each level: a small model, then more transforms than the
+        // queue keeps matrices for.
+        var root = new GameObject("root").transform;
+        root.position = new Vector3(1f, 2f, 6f);
+        var parent = root;
+        for (int level = 0; level < levels; level++)
+        {
+            var limb = ModelBuilder.AddPart(parent, "limb" + level, Mesh.Box(Vector3.One), new Material(Color.White), new Vector3(0.3f, 0.7f, 0.1f));
+            limb.transform.localRotation = Quaternion.CreateFromYawPitchRoll(0.3f * level, 0.2f, -0.1f * level);
+            limb.transform.localScale = new Vector3(0.9f, 1.1f, 0.8f);
+            ModelBuilder.AddPart(parent, "side" + level, Mesh.Box(Vector3.One), new Material(Color.White), new Vector3(-0.4f, 0.2f, 0f));
+            for (int i = 0; i < othersPerLevel; i++) Part($"other{level}.{i}", new Vector3(i, 0f, 4f + level));
+            parent = limb.transform;
+        }
+        var queue = new RenderQueue();
+        foreach (var move in new[] { Vector3.Zero, new Vector3(0.5f, 0f, 2f) })
+        {
+            root.position += move;
+            root.GetChild(0).localRotation = Quaternion.CreateFromYawPitchRoll(move.Z, 0f, 0f);
+            queue.Build(Vector3.Zero, Vector3.UnitZ);
+            Assert.Equal(levels * (2 + othersPerLevel), queue.opaque.Count);
+            Assert.All(queue.opaque, item => Assert.Equal(item.renderer.transform.localToWorldMatrix, item.localToWorld));
+        }
+    }
+
     [Fact]
     public void A_model_picture_draws_only_its_own_parts_and_no_shadows()
     {

@@ -37,7 +37,7 @@ public class TinyPartVerticesTests : IDisposable
         return (fresh.Positions.ToArray(), fresh.Colours.ToArray());
     }
 
-    public static TheoryData<string> Changes() => new() { "nothing", "moved", "turned", "recoloured", "unshaded", "lit otherwise", "one gone", "one more" };
+    public static TheoryData<string> Changes() => new() { "nothing", "moved", "turned", "recoloured", "unshaded", "lit otherwise", "one gone", "one more", "reversed" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -55,6 +55,7 @@ public class TinyPartVerticesTests : IDisposable
             case "lit otherwise": light = Noon with { color = new Color(1f, 0.8f, 0.6f) }; break;
             case "one gone": parts.RemoveAt(0); break;
             case "one more": parts.Insert(1, Part("extra", Mesh.Box(Vector3.One * 0.2f), new Vector3(1f, 0f, 41f))); break;
+            case "reversed": parts.Reverse(); break;
         }
         var items = Items();
         batch.Build(items, light);
