@@ -47,6 +47,8 @@ public sealed class Transform
     // (see HumanoidRig.Settle) or, for angles set here, the marker below, with the angles kept in localRot's x, y, z.
     private object? turnPending;
     private static readonly object anglesPending = new();
+    // World angles set on a top-level object (a spinning pickup): worked out as the rotation setter would, normalised.
+    private static readonly object worldAnglesPending = new();
 
     private Quaternion LocalRot
     {
@@ -155,7 +157,8 @@ public sealed class Transform
             rig.Settle();
             return;
         }
-        localRot = EulerMath.FromEuler(new Vector3(localRot.X, localRot.Y, localRot.Z));
+        var angles = EulerMath.FromEuler(new Vector3(localRot.X, localRot.Y, localRot.Z));
+        localRot = turnPending == worldAnglesPending ? Quaternion.Normalize(angles) : angles;
         turnPending = null;
     }
 
@@ -190,7 +193,17 @@ public sealed class Transform
     public Vector3 eulerAngles
     {
         get => EulerMath.ToEuler(rotation);
-        set => rotation = EulerMath.FromEuler(value);
+        set
+        {
+            if (parent is not null)
+            {
+                rotation = EulerMath.FromEuler(value);
+                return;
+            }
+            localRot = new Quaternion(value, 0f);
+            turnPending = worldAnglesPending;
+            Moved();
+        }
     }
 
     public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;

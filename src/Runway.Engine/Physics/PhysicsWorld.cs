@@ -111,6 +111,7 @@ internal static class PhysicsWorld
             var b = other.Collider;
             if (b == a || !b.Participates || !(a.isTrigger || b.isTrigger)) continue;
             if (b.transform.IsChildOf(mover.Body!.transform)) continue;
+            if (!broadPhase.FoundWhenExact(candidate)) continue;
             long key = Key(a, b);
             if (currentKeys.Contains(key)) continue;
             if (!broadPhase.BoxesOverlap(candidate)) continue;
