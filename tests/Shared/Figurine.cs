@@ -28,6 +28,14 @@ public sealed class Figurine
         foreach (var (bone, t) in joints) rig.SetBone(bone, t);
     }
 
+    /// <summary>A copy of a figurine, read through the joints its rig binds.</summary>
+    public Figurine(GameObject copy)
+    {
+        root = copy;
+        rig = copy.GetComponent<HumanoidRig>()!;
+        for (int i = 0; i < Pose.BoneCount; i++) joints[(HumanBone)i] = rig.GetBone((HumanBone)i)!;
+    }
+
     public GameObject root { get; }
 
     public HumanoidRig rig { get; }

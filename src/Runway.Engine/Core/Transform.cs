@@ -50,6 +50,16 @@ public sealed class Transform
     // World angles set on a top-level object (a spinning pickup): worked out as the rotation setter would, normalised.
     private static readonly object worldAnglesPending = new();
 
+    // A figure's joints wait for their rig's pose (see HumanoidRig.Settle) until anything reads or sets them.
+    private Vector3 LocalPos
+    {
+        get
+        {
+            SettleRig();
+            return localPos;
+        }
+    }
+
     private Quaternion LocalRot
     {
         get
@@ -83,9 +93,10 @@ public sealed class Transform
 
     public Vector3 localPosition
     {
-        get => localPos;
+        get => LocalPos;
         set
         {
+            SettleRig();
             localPos = value;
             Moved();
         }
@@ -96,6 +107,7 @@ public sealed class Transform
         get => LocalRot;
         set
         {
+            SettleRig();
             localRot = Quaternion.Normalize(value);
             turnPending = null;
             Moved();
@@ -119,6 +131,7 @@ public sealed class Transform
         {
             // Worked out when read. Not normalised then: the angles' quaternion is already unit, and a second rounding
             // moves pixels.
+            SettleRig();
             localRot = new Quaternion(value, 0f);
             turnPending = anglesPending;
             Moved();
@@ -129,7 +142,7 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(localPos + offset);
+            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(LocalPos + offset);
             return parent is null ? local : local * parent.localToWorldMatrix;
         }
     }
@@ -149,6 +162,24 @@ public sealed class Transform
     }
 
     internal bool TurnPendingFrom(HumanoidRig rig) => turnPending == rig;
+
+    /// <summary>Waits for the rig's next pose, due when this joint is first read or set; no change counted yet.</summary>
+    internal void AwaitPose(HumanoidRig rig) => turnPending = rig;
+
+    /// <summary>The rig's pose had nothing new for this joint: its turn stands as it was.</summary>
+    internal void KeepTurn() => turnPending = null;
+
+    /// <summary>The hips shift the rig's pose makes, written without waking the rig again.</summary>
+    internal void ShiftByRig(Vector3 value)
+    {
+        localPos = value;
+        Moved();
+    }
+
+    private void SettleRig()
+    {
+        if (turnPending is HumanoidRig rig) rig.Settle();
+    }
 
     private void WorkOutTurn()
     {
@@ -172,7 +203,10 @@ public sealed class Transform
     internal bool UnchangedSince(long at)
     {
         for (var t = this; t is not null; t = t.parent)
+        {
+            t.SettleRig();
             if (t.changedAt > at) return false;
+        }
         return true;
     }
 
@@ -180,7 +214,7 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parent is null ? localPos + offset : Vector3.Transform(localPos + offset, parent.localToWorldMatrix);
+        get => parent is null ? LocalPos + offset : Vector3.Transform(LocalPos + offset, parent.localToWorldMatrix);
         set => localPosition = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
     }
 
@@ -200,6 +234,7 @@ public sealed class Transform
                 rotation = EulerMath.FromEuler(value);
                 return;
             }
+            SettleRig();
             localRot = new Quaternion(value, 0f);
             turnPending = worldAnglesPending;
             Moved();
