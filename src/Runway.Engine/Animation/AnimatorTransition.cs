@@ -56,8 +56,9 @@ public sealed class AnimatorTransition
     internal bool IsReady(bool[] values, float normalizedTime)
     {
         if (hasExitTime && normalizedTime < exitTime) return false;
-        foreach (var c in conditions)
-            if (!c.Holds(values)) return false;
+        // An index loop: every figure asks every frame, and a list's enumerator costs several calls a condition.
+        for (int i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(values)) return false;
         return true;
     }
 
