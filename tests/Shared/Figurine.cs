@@ -60,6 +60,16 @@ public sealed class Figurine
 
     public Vector3 Pelvis => joints[HumanBone.Hips].position;
 
+    /// <summary>A box held in the left hand: a collider on a limb, measured through the whole chain of joints.</summary>
+    public BoxCollider AddHandBox()
+    {
+        var hand = new GameObject("hand", joints[HumanBone.LowerArmLeft]);
+        hand.transform.localPosition = new Vector3(0f, -LowerArm, 0f);
+        var box = hand.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.1f, 0.3f, 0.1f);
+        return box;
+    }
+
     public void Show(Motion motion, float time)
     {
         var pose = new Pose();

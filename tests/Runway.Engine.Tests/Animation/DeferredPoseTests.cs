@@ -78,7 +78,7 @@ public sealed class DeferredPoseTests : IDisposable
             animator.controller = new DoorController();
             // Only for the box's reading: the physics step looks at every box's chain each step, and so reads the figure.
             if (!withBox) return;
-            box = AddForearmBox(figure);
+            box = figure.AddHandBox();
             // Measured up front, so a box that trusted its old measure would be caught.
             _ = box.WorldBox();
         }
@@ -124,15 +124,6 @@ public sealed class DeferredPoseTests : IDisposable
                 "the hand's world position" => $"{figure.LeftHand} {figure.RightFoot}",
                 _ => $"{box!.WorldBox().Center} {box.WorldBox().AxisX} {box.WorldBox().AxisY}",
             };
-        }
-
-        private static BoxCollider AddForearmBox(Figurine f)
-        {
-            var hand = new GameObject("hand", f[HumanBone.LowerArmLeft]);
-            hand.transform.localPosition = new Vector3(0f, -Figurine.LowerArm, 0f);
-            var box = hand.AddComponent<BoxCollider>();
-            box.size = new Vector3(0.1f, 0.3f, 0.1f);
-            return box;
         }
     }
 }
