@@ -28,6 +28,14 @@ public sealed class Figurine
         foreach (var (bone, t) in joints) rig.SetBone(bone, t);
     }
 
+    /// <summary>A copy of a figurine, read through the joints its rig binds.</summary>
+    public Figurine(GameObject copy)
+    {
+        root = copy;
+        rig = copy.GetComponent<HumanoidRig>()!;
+        for (int i = 0; i < Pose.BoneCount; i++) joints[(HumanBone)i] = rig.GetBone((HumanBone)i)!;
+    }
+
     public GameObject root { get; }
 
     public HumanoidRig rig { get; }
@@ -51,6 +59,16 @@ public sealed class Figurine
     public Vector3 RightHip => joints[HumanBone.Hips].TransformPoint(new Vector3(0.19f, 0.05f, 0f));
 
     public Vector3 Pelvis => joints[HumanBone.Hips].position;
+
+    /// <summary>A box held in the left hand: a collider on a limb, measured through the whole chain of joints.</summary>
+    public BoxCollider AddHandBox()
+    {
+        var hand = new GameObject("hand", joints[HumanBone.LowerArmLeft]);
+        hand.transform.localPosition = new Vector3(0f, -LowerArm, 0f);
+        var box = hand.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.1f, 0.3f, 0.1f);
+        return box;
+    }
 
     public void Show(Motion motion, float time)
     {

@@ -8,10 +8,6 @@ namespace Runway.Engine;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    // Every animator samples and applies its pose in one go on the main thread, so all can share two buffers.
-    private static readonly Pose pose = new();
-    private static readonly Pose fadingPose = new();
-
     private AnimatorController? machine;
     private AnimatorRuntime? runtime;
     private HumanoidRig? boundRig;
@@ -73,16 +69,17 @@ public sealed class Animator : Behaviour
 
     protected override void LateUpdate() => Evaluate(Time.deltaTime);
 
-    /// <summary>Advances the machine by one step of scaled time and poses the figure.</summary>
+    /// <summary>Advances the machine by one step of scaled time and hands the figure its new pose.</summary>
     internal void Evaluate(float deltaTime)
     {
         var r = Runtime();
         if (r is null || r.state < 0) return;
+        var figure = rig is { } f && f.IsAlive() ? f : null;
+        // A figure no longer posed by this machine takes its last pose before the step changes what it would be.
+        if (r.awaitedBy is { } waiting && waiting != figure) waiting.TakePoseFrom(r);
+        r.awaitedBy = figure;
         r.Advance(deltaTime);
-        var figure = rig;
-        if (figure is null || !figure.IsAlive()) return;
-        r.Sample(pose, fadingPose);
-        figure.Apply(pose);
+        figure?.AwaitPose(r);
     }
 
     private void Set(string name, AnimatorParameterType type, bool value)

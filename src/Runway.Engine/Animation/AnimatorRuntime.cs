@@ -26,6 +26,9 @@ internal sealed class AnimatorRuntime
 
     public bool[] values { get; }
 
+    /// <summary>The figure last handed this machine's pose, which it may not have taken yet.</summary>
+    public HumanoidRig? awaitedBy { get; set; }
+
     public int state { get; private set; }
 
     /// <summary>Seconds of motion played in the current state (state speed included).</summary>

@@ -8,7 +8,8 @@ namespace Runway.Engine;
 public sealed class AnimatorTransition
 {
     private readonly AnimatorController controller;
-    private readonly List<AnimatorCondition> conditions = new();
+    // An array, read by index: every figure asks every frame, and a list's enumerator or indexer costs calls.
+    private AnimatorCondition[] conditions = Array.Empty<AnimatorCondition>();
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState? source, AnimatorState destination, float duration)
     {
@@ -33,7 +34,7 @@ public sealed class AnimatorTransition
     /// <summary>Requires a bool to be true, or a trigger to be set.</summary>
     public AnimatorTransition When(string parameter)
     {
-        conditions.Add(new AnimatorCondition(controller.Require(parameter), true));
+        Require(new AnimatorCondition(controller.Require(parameter), true));
         return this;
     }
 
@@ -42,7 +43,7 @@ public sealed class AnimatorTransition
     {
         var p = controller.Require(parameter);
         if (p.type != AnimatorParameterType.Bool) throw new ArgumentException($"'{parameter}' is a trigger; only a bool can be required false.", nameof(parameter));
-        conditions.Add(new AnimatorCondition(p, false));
+        Require(new AnimatorCondition(p, false));
         return this;
     }
 
@@ -51,6 +52,12 @@ public sealed class AnimatorTransition
         if (!(cycles >= 0f)) throw new ArgumentOutOfRangeException(nameof(cycles), cycles, "An exit time is 0 cycles or more.");
         exitTime = cycles;
         return this;
+    }
+
+    private void Require(AnimatorCondition condition)
+    {
+        Array.Resize(ref conditions, conditions.Length + 1);
+        conditions[^1] = condition;
     }
 
     internal bool IsReady(bool[] values, float normalizedTime)

@@ -14,6 +14,9 @@ public abstract class Motion
     /// <summary>Seconds of one cycle; exit times count in cycles.</summary>
     public float length { get; }
 
-    /// <summary>Writes the pose at <paramref name="time"/> seconds into the state into a cleared pose.</summary>
+    /// <summary>
+    /// Writes the pose at <paramref name="time"/> seconds into the state into a cleared pose. It reads nothing else:
+    /// a figure takes its pose only when something looks at it, possibly later in the frame.
+    /// </summary>
     public abstract void Sample(float time, Pose pose);
 }

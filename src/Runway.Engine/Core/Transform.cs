@@ -47,6 +47,18 @@ public sealed class Transform
     // (see HumanoidRig.Settle) or, for angles set here, the marker below, with the angles kept in localRot's x, y, z.
     private object? turnPending;
     private static readonly object anglesPending = new();
+    // World angles set on a top-level object (a spinning pickup): worked out as the rotation setter would, normalised.
+    private static readonly object worldAnglesPending = new();
+
+    // A figure's joints wait for their rig's pose (see HumanoidRig.Settle) until anything reads or sets them.
+    private Vector3 LocalPos
+    {
+        get
+        {
+            SettleRig();
+            return localPos;
+        }
+    }
 
     private Quaternion LocalRot
     {
@@ -81,9 +93,10 @@ public sealed class Transform
 
     public Vector3 localPosition
     {
-        get => localPos;
+        get => LocalPos;
         set
         {
+            SettleRig();
             localPos = value;
             Moved();
         }
@@ -94,6 +107,7 @@ public sealed class Transform
         get => LocalRot;
         set
         {
+            SettleRig();
             localRot = Quaternion.Normalize(value);
             turnPending = null;
             Moved();
@@ -117,6 +131,7 @@ public sealed class Transform
         {
             // Worked out when read. Not normalised then: the angles' quaternion is already unit, and a second rounding
             // moves pixels.
+            SettleRig();
             localRot = new Quaternion(value, 0f);
             turnPending = anglesPending;
             Moved();
@@ -126,7 +141,7 @@ public sealed class Transform
     public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
 
     /// <summary>Scale, turn and place relative to the parent, the layout offset included.</summary>
-    internal Matrix4x4 localMatrix => Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(localPos + offset);
+    internal Matrix4x4 localMatrix => Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(LocalRot) * Matrix4x4.CreateTranslation(LocalPos + offset);
 
     /// <summary>A turn its rig will work out when it is read; the change counts from now, as a set rotation would.</summary>
     internal void DeferTurn(HumanoidRig rig)
@@ -144,6 +159,24 @@ public sealed class Transform
 
     internal bool TurnPendingFrom(HumanoidRig rig) => turnPending == rig;
 
+    /// <summary>Waits for the rig's next pose, due when this joint is first read or set; no change counted yet.</summary>
+    internal void AwaitPose(HumanoidRig rig) => turnPending = rig;
+
+    /// <summary>The rig's pose had nothing new for this joint: its turn stands as it was.</summary>
+    internal void KeepTurn() => turnPending = null;
+
+    /// <summary>The hips shift the rig's pose makes, written without waking the rig again.</summary>
+    internal void ShiftByRig(Vector3 value)
+    {
+        localPos = value;
+        Moved();
+    }
+
+    private void SettleRig()
+    {
+        if (turnPending is HumanoidRig rig) rig.Settle();
+    }
+
     private void WorkOutTurn()
     {
         if (turnPending is HumanoidRig rig)
@@ -151,7 +184,8 @@ public sealed class Transform
             rig.Settle();
             return;
         }
-        localRot = EulerMath.FromEuler(new Vector3(localRot.X, localRot.Y, localRot.Z));
+        var angles = EulerMath.FromEuler(new Vector3(localRot.X, localRot.Y, localRot.Z));
+        localRot = turnPending == worldAnglesPending ? Quaternion.Normalize(angles) : angles;
         turnPending = null;
     }
 
@@ -165,7 +199,10 @@ public sealed class Transform
     internal bool UnchangedSince(long at)
     {
         for (var t = this; t is not null; t = t.parent)
+        {
+            t.SettleRig();
             if (t.changedAt > at) return false;
+        }
         return true;
     }
 
@@ -173,7 +210,7 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parent is null ? localPos + offset : Vector3.Transform(localPos + offset, parent.localToWorldMatrix);
+        get => parent is null ? LocalPos + offset : Vector3.Transform(LocalPos + offset, parent.localToWorldMatrix);
         set => localPosition = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
     }
 
@@ -186,7 +223,18 @@ public sealed class Transform
     public Vector3 eulerAngles
     {
         get => EulerMath.ToEuler(rotation);
-        set => rotation = EulerMath.FromEuler(value);
+        set
+        {
+            if (parent is not null)
+            {
+                rotation = EulerMath.FromEuler(value);
+                return;
+            }
+            SettleRig();
+            localRot = new Quaternion(value, 0f);
+            turnPending = worldAnglesPending;
+            Moved();
+        }
     }
 
     public Vector3 lossyScale => parent is null ? localScl : parent.lossyScale * localScl;

@@ -74,6 +74,28 @@ public sealed class BoxCollider : Collider
         return new Obb(Centre(t), ax, ay, az, halfOfSize);
     }
 
+    /// <summary>
+    /// Bounds the box's extent along a world axis without its turn, for a box on the pivot of a top-level object:
+    /// however it is turned, it reaches no further from its centre than its three half sizes together (with slack for
+    /// the rounding of the exact reach). False where that does not apply or the bound is not finite.
+    /// </summary>
+    internal bool BoundOnAxis(int axis, out float min, out float max)
+    {
+        min = max = 0f;
+        var t = transform;
+        if (t.parent is not null || boxCenter != Vector3.Zero) return false;
+        var half = Vector3.Abs(size * t.lossyScale) * 0.5f;
+        float reach = (half.X + half.Y + half.Z) * BoundSlack;
+        float centre = Vector3.Dot(t.position, axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ);
+        min = centre - reach;
+        max = centre + reach;
+        return float.IsFinite(min) && float.IsFinite(max);
+    }
+
+    // The exact reach sums three products of a half size and an axis component, each component at most one plus a few
+    // roundings: a thousandth more than the plain sum is far beyond them.
+    private const float BoundSlack = 1.001f;
+
     private static (Vector3, Vector3, Vector3) Axes(Quaternion rot) =>
         (Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot), Vector3.Transform(Vector3.UnitZ, rot));
 

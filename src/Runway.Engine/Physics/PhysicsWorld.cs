@@ -110,6 +110,8 @@ internal static class PhysicsWorld
             var a = mover.Collider;
             var b = other.Collider;
             if (b == a) continue;
+            // A loosely bounded box is taken first: the comparison of the boxes reads it.
+            if (!broadPhase.FoundWhenExact(candidate)) continue;
             // The boxes before the tests that read the colliders' objects, scattered over a large scene's memory: most
             // candidates only pass close by.
             if (!broadPhase.BoxesOverlap(candidate)) continue;

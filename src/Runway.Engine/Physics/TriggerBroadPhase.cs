@@ -21,6 +21,9 @@ internal sealed class TriggerBroadPhase
     private int builtVersion = -1;
     private int shapesSeen = -1;
     private readonly List<int> activeColliders = new();
+    // The colliders' centres along one axis at a time, sorted to find the widest axis; kept so a rebuild in a running
+    // level allocates nothing.
+    private float[] centres = Array.Empty<float>();
     private readonly List<int> activeMovers = new();
     // The sweep's candidates before they are put in walk order, with their sort keys.
     private TriggerCandidate[] found = Array.Empty<TriggerCandidate>();
@@ -38,7 +41,7 @@ internal sealed class TriggerBroadPhase
         if (version == builtVersion && colliderCount == all.Count)
         {
             for (int i = 0; i < colliderCount; i++)
-                if (shapesChanged || !colliders[i].Transform.UnchangedSince(colliders[i].MeasuredAt)) Measure(ref colliders[i], colliderBoxes);
+                if (shapesChanged || !colliders[i].Transform.UnchangedSince(colliders[i].MeasuredAt)) Place(ref colliders[i]);
             InsertionSort(colliders, colliderCount);
             return;
         }
@@ -135,6 +138,20 @@ internal sealed class TriggerBroadPhase
     /// <summary>The other collider a candidate of the last sweep names.</summary>
     public ref readonly TriggerEntry Other(in TriggerCandidate candidate) => ref colliders[candidate.Other];
 
+    /// <summary>
+    /// Whether a candidate of the last sweep is one the sweep would have found with every extent exact. A loose
+    /// collider's box is taken now, as the refresh would have taken it (nothing moves within a step), and its exact
+    /// extent must still meet the mover's: the sweep pairs exactly the extents that overlap, ends included.
+    /// </summary>
+    public bool FoundWhenExact(in TriggerCandidate candidate)
+    {
+        ref var other = ref colliders[candidate.Other];
+        if (!other.Loose) return true;
+        Measure(ref other, colliderBoxes);
+        ref readonly var mover = ref movers[candidate.Mover];
+        return Math.Max(mover.Min, other.Min) <= Math.Min(mover.Max, other.Max);
+    }
+
     /// <summary>Whether the world boxes of a candidate's mover and other collider overlap.</summary>
     public bool BoxesOverlap(in TriggerCandidate candidate) =>
         moverBoxes[movers[candidate.Mover].Rank].Overlaps(colliderBoxes[colliders[candidate.Other].Rank]);
@@ -165,11 +182,26 @@ internal sealed class TriggerBroadPhase
         }
     }
 
+    /// <summary>A changed collider's extent: a bound where the collider gives one cheaply, else measured.</summary>
+    private void Place(ref TriggerEntry e)
+    {
+        if (e.Collider is BoxCollider box && box.BoundOnAxis(axis, out float min, out float max))
+        {
+            e.MeasuredAt = Transform.ChangeCount;
+            e.Min = min;
+            e.Max = max;
+            e.Loose = true;
+            return;
+        }
+        Measure(ref e, colliderBoxes);
+    }
+
     // Most colliders stand still: while no transform on their chain and no collider's shape has changed, their box and
     // extent stay as they were, read from the entry without touching the collider.
     private void Measure(ref TriggerEntry e, Obb[] boxes)
     {
         e.MeasuredAt = Transform.ChangeCount;
+        e.Loose = false;
         var b = e.Collider.WorldBox();
         boxes[e.Rank] = b;
         var axisVector = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
@@ -181,20 +213,32 @@ internal sealed class TriggerBroadPhase
         e.Max = centre + reach;
     }
 
-    /// <summary>The axis along which the colliders' centres spread the most: the one that separates them best.</summary>
-    private static int WidestAxis(List<Collider> all)
+    /// <summary>
+    /// The axis along which the centres of the colliders that take part spread the most: the one that separates them
+    /// best. Switched-off colliders and the outer tenth on each side count for nothing: a level's taken pickups, parked
+    /// far off on every axis, made it sweep across the runway, where everything in the runner's lane was a candidate.
+    /// </summary>
+    private int WidestAxis(List<Collider> all)
     {
-        if (all.Count == 0) return 2;
-        var min = new Vector3(float.PositiveInfinity);
-        var max = new Vector3(float.NegativeInfinity);
+        if (centres.Length < all.Count) centres = new float[Math.Max(all.Count, centres.Length * 2)];
+        float x = Spread(all, 0), y = Spread(all, 1), z = Spread(all, 2);
+        if (x == 0f && y == 0f && z == 0f) return 2;
+        return x >= y && x >= z ? 0 : y >= z ? 1 : 2;
+    }
+
+    private float Spread(List<Collider> all, int axis)
+    {
+        int n = 0;
         foreach (var c in all)
         {
+            if (!c.Participates) continue;
             var p = c.transform.position;
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
+            centres[n++] = axis == 0 ? p.X : axis == 1 ? p.Y : p.Z;
         }
-        var spread = max - min;
-        return spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+        if (n == 0) return 0f;
+        Array.Sort(centres, 0, n);
+        int outliers = n / 10;
+        return centres[n - 1 - outliers] - centres[outliers];
     }
 
     private static void InsertionSort(TriggerEntry[] entries, int count)

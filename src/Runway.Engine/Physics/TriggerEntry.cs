@@ -18,4 +18,10 @@ internal struct TriggerEntry
 
     /// <summary>The transforms' change count just before its box was taken.</summary>
     public long MeasuredAt;
+
+    /// <summary>
+    /// Min and Max only bound the extent, worked out from the collider's position and size, and its box was not taken:
+    /// a spinning, bobbing pickup far from every mover needs neither its turn nor its box.
+    /// </summary>
+    public bool Loose;
 }

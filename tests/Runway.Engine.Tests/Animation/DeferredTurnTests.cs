@@ -25,9 +25,9 @@ public sealed class DeferredTurnTests : FigureFixture
     [MemberData(nameof(Cases))]
     public void A_limb_reads_as_if_its_rig_had_turned_it_at_once(string between, string reader)
     {
-        var box = AddForearmBox(figure);
+        var box = figure.AddHandBox();
         var expected = new Figurine("at once");
-        var expectedBox = AddForearmBox(expected);
+        var expectedBox = expected.AddHandBox();
         var first = Sampled(0.2f);
         var second = Sampled(0.55f);
 
@@ -66,15 +66,6 @@ public sealed class DeferredTurnTests : FigureFixture
         var pose = new Pose();
         TestMotions.Wave.Sample(time, pose);
         return pose;
-    }
-
-    private static BoxCollider AddForearmBox(Figurine f)
-    {
-        var hand = new GameObject("hand", f[HumanBone.LowerArmLeft]);
-        hand.transform.localPosition = new Vector3(0f, -Figurine.LowerArm, 0f);
-        var box = hand.AddComponent<BoxCollider>();
-        box.size = new Vector3(0.1f, 0.3f, 0.1f);
-        return box;
     }
 
     /// <summary>Every joint set straight away to its rest turn (the figurine's are unturned) times the pose's angles.</summary>

@@ -4,8 +4,9 @@ using Runway.Tests.Shared;
 namespace Runway.Engine.Tests.Core;
 
 /// <summary>
-/// Local angles are turned into a quaternion only when something reads the transform. Every read, whatever came in
-/// between, must give exactly what the quaternion of those angles, made at once, gives.
+/// Local angles, and world angles on a top-level object, are turned into a quaternion only when something reads the
+/// transform. Every read, whatever came in between, must give exactly what the quaternion of those angles, made at
+/// once, gives (normalised for world angles, as the world turn's setter does).
 /// </summary>
 public class DeferredAnglesTests
 {
@@ -17,7 +18,12 @@ public class DeferredAnglesTests
     private static readonly string[] Betweens =
         { "nothing", "other angles were set first", "a turn was set after", "the parent moves", "the box was measured before" };
 
+    private static readonly string[] TopLevelBetweens =
+        { "nothing", "other angles were set first", "a turn was set after", "the box was measured before", "it is parented after" };
+
     public static TheoryData<string, string> Cases() => CaseGrid.Of(Betweens, Readers);
+
+    public static TheoryData<string, string> TopLevelCases() => CaseGrid.Of(TopLevelBetweens, Readers);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -46,6 +52,32 @@ public class DeferredAnglesTests
         Assert.Equal(Expected(reader, spun, expected), Read(reader, spun, box));
     }
 
+    [Theory]
+    [MemberData(nameof(TopLevelCases))]
+    public void World_angles_of_a_top_level_object_read_later_are_the_quaternion_made_at_once(string between, string reader)
+    {
+        using var fx = new EngineFixture();
+        var spun = new GameObject("spun").transform;
+        spun.localPosition = new Vector3(1f, 2f, 3f);
+        var child = new GameObject("child", spun);
+        child.transform.localPosition = new Vector3(0f, 0f, 2f);
+        var box = child.AddComponent<BoxCollider>();
+        var expected = Quaternion.Normalize(EulerMath.FromEuler(Angles));
+
+        if (between == "the box was measured before") _ = box.WorldBox();
+        if (between == "other angles were set first") spun.eulerAngles = new Vector3(5f, 5f, 5f);
+        spun.eulerAngles = Angles;
+        if (between == "a turn was set after")
+        {
+            expected = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f));
+            spun.rotation = expected;
+        }
+        // Parented without keeping the world pose: the angles become the local turn, still normalised.
+        if (between == "it is parented after") spun.SetParent(new GameObject("parent").transform, keepWorld: false);
+
+        Assert.Equal(Expected(reader, spun, expected), Read(reader, spun, box));
+    }
+
     private static string Read(string reader, Transform spun, BoxCollider box) => reader switch
     {
         "local turn" => spun.localRotation.ToString(),
@@ -59,10 +91,10 @@ public class DeferredAnglesTests
     /// <summary>The same reads worked out from the parent's pose and the given local turn, in the engine's order of products.</summary>
     private static string Expected(string reader, Transform spun, Quaternion turn)
     {
-        var parent = spun.parent!;
-        var parentMatrix = parent.localToWorldMatrix;
-        var matrix = Matrix4x4.CreateScale(spun.localScale) * Matrix4x4.CreateFromQuaternion(turn)
-            * Matrix4x4.CreateTranslation(spun.localPosition) * parentMatrix;
+        var parent = spun.parent;
+        var local = Matrix4x4.CreateScale(spun.localScale) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(spun.localPosition);
+        var matrix = parent is null ? local : local * parent.localToWorldMatrix;
+        var worldTurn = parent is null ? turn : parent.rotation * turn;
         var child = spun.GetChild(0);
         var childMatrix = Matrix4x4.CreateScale(child.localScale) * Matrix4x4.CreateFromQuaternion(child.localRotation)
             * Matrix4x4.CreateTranslation(child.localPosition) * matrix;
@@ -70,10 +102,10 @@ public class DeferredAnglesTests
         {
             "local turn" => turn.ToString(),
             "local angles" => EulerMath.ToEuler(turn).ToString(),
-            "world turn" => (parent.rotation * turn).ToString(),
+            "world turn" => worldTurn.ToString(),
             "world matrix" => matrix.ToString(),
             "a child's position" => Vector3.Transform(Vector3.Zero, childMatrix).ToString(),
-            _ => $"{Vector3.Transform(Vector3.Zero, childMatrix)} {Vector3.Transform(Vector3.UnitX, parent.rotation * turn * child.localRotation)}",
+            _ => $"{Vector3.Transform(Vector3.Zero, childMatrix)} {Vector3.Transform(Vector3.UnitX, worldTurn * child.localRotation)}",
         };
     }
 }

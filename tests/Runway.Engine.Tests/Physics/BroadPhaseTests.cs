@@ -5,23 +5,27 @@ namespace Runway.Engine.Tests.Physics;
 
 /// <summary>
 /// Many bodies crossing a field of turned, stretched, resized and switched volumes, some of them carried by parents that
-/// move: the pairs the sweep reports, frame by frame and in order, are the ones a test of every body's collider against
-/// every collider finds.
+/// move, in some fields spinning and bobbing like pickups (their extents only bounded until a body comes near): the
+/// pairs the sweep reports, frame by frame and in order, are the ones a test of every body's collider against every
+/// collider finds.
 /// </summary>
 public class BroadPhaseTests
 {
-    public static TheoryData<int, int, float> Fields => new()
+    public static TheoryData<int, int, float, bool> Fields => new()
     {
-        // seed, bodies, spread of the volumes across the runway (0: all on one line, so the sweep axis is the runway)
-        { 1, 1, 6f },
-        { 2, 12, 6f },
-        { 3, 12, 0f },
-        { 4, 30, 40f },
+        // seed, bodies, spread of the volumes across the runway (0: all on one line, so the sweep axis is the runway),
+        // whether half the volumes spin and bob every frame (one of them taken and parked far off on every axis)
+        { 1, 1, 6f, false },
+        { 2, 12, 6f, false },
+        { 3, 12, 0f, false },
+        { 4, 30, 40f, false },
+        { 5, 1, 3f, true },
+        { 6, 12, 6f, true },
     };
 
     [Theory]
     [MemberData(nameof(Fields))]
-    public void Enter_and_exit_match_a_test_of_every_pair_in_every_frame(int seed, int bodyCount, float spread)
+    public void Enter_and_exit_match_a_test_of_every_pair_in_every_frame(int seed, int bodyCount, float spread, bool pickups)
     {
         using var fx = new EngineFixture(0.02f);
         var random = new Random(seed);
@@ -50,6 +54,7 @@ public class BroadPhaseTests
             if (frame == 80) outer.transform.eulerAngles = new Vector3(0, 20f, 0);
             if (frame == 100) volumes[seed + 6].transform.SetParent(inner.transform, keepWorld: false);
             if (frame == 110) inner.transform.localScale = new Vector3(2f, 1f, 2f);
+            if (pickups) SpinAndBob(volumes, frame);
             log.Clear();
             fx.Host.RunFrames(1);
             var expected = ExpectedEvents(movers, volumes, inside);
@@ -58,6 +63,20 @@ public class BroadPhaseTests
         }
         // The field is crossed for real: many pairs begin and end.
         Assert.True(entries >= bodyCount * 2, $"only {entries} entries");
+    }
+
+    /// <summary>Every other volume turns about the vertical and rises and falls through the bodies' height; one is taken.</summary>
+    private static void SpinAndBob(List<BoxCollider> volumes, int frame)
+    {
+        for (int i = 0; i < volumes.Count; i += 2)
+        {
+            var t = volumes[i].transform;
+            t.eulerAngles += new Vector3(0f, 7f, 0f);
+            t.position = new Vector3(t.position.X, MathF.Sin(frame * 0.3f + i) * 1.2f, t.position.Z);
+        }
+        if (frame != 20) return;
+        volumes[7].transform.position = new Vector3(9999f, 9999f, 9999f);
+        volumes[7].enabled = false;
     }
 
     /// <summary>
