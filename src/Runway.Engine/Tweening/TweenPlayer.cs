@@ -83,8 +83,11 @@ internal static class TweenPlayer
         return true;
     }
 
-    private static bool OwnersAlive(TweenSlot slot) =>
-        (slot.owner is null || slot.owner.IsAlive()) && (slot.targetOwner is null || slot.targetOwner.IsAlive());
+    private static bool OwnersAlive(TweenSlot slot)
+    {
+        var extras = slot.extras;
+        return (extras.owner is null || extras.owner.IsAlive()) && (extras.targetOwner is null || extras.targetOwner.IsAlive());
+    }
 
     /// <summary>Splits time after the delay into a loop index and a position inside that loop.</summary>
     private static void Locate(TweenSlot slot, double time, bool toEnd, out int loop, out double position, out bool done)
