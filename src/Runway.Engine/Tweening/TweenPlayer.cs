@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runway.Engine;
 
 /// <summary>
@@ -90,6 +92,7 @@ internal static class TweenPlayer
     }
 
     /// <summary>Splits time after the delay into a loop index and a position inside that loop.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Locate(TweenSlot slot, double time, bool toEnd, out int loop, out double position, out bool done)
     {
         double length = slot.duration;
@@ -111,6 +114,7 @@ internal static class TweenPlayer
 
     private static int LoopIndex(double loops) => (int)Math.Min(loops, int.MaxValue - 1);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Render(TweenSlot slot, int loop, double position)
     {
         if (slot.kind == TweenKind.Sequence)
