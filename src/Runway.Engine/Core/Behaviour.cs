@@ -5,8 +5,6 @@ namespace Runway.Engine;
 /// <summary>Base of every component. The engine calls the virtual phases in the order written in <see cref="World.Frame"/>.</summary>
 public abstract class Behaviour : EngineObject
 {
-    // Declared first, so the runtime packs it beside the activity cache at the front: the frame loop reads both.
-    internal bool started;
     internal bool awoken;
     internal bool enableCalled;
     internal bool queuedForStart;

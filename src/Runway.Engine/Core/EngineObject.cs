@@ -24,15 +24,27 @@ public abstract class EngineObject
     private protected bool activeCached;
 
     /// <summary>
+    /// A component's Start has run. Declared here rather than in <see cref="Behaviour"/>, whose fields the runtime
+    /// lays out after these: the frame loop's test (this, the death flag, the activity cache) then reads the eight
+    /// bytes right after the type pointer, which a second cache line holds for one object in eight, not one in four.
+    /// </summary>
+    internal bool started;
+
+    // In a struct of its own, which the runtime lays out after the flags, so the number does not sit between them.
+    private readonly Number number;
+
+    private readonly record struct Number(int Value);
+
+    /// <summary>
     /// Counts every change that can turn an object or a component on or off (a switch, an enable, a destroy, a new
     /// parent): a cached "active" stays good while the count is what it was. The frame loop asks it of every component
     /// in every phase, and the walk to the root touched most of the loop's memory.
     /// </summary>
     internal static int activityChanges;
 
-    protected EngineObject() => InstanceId = Interlocked.Increment(ref nextId);
+    protected EngineObject() => number = new Number(Interlocked.Increment(ref nextId));
 
-    public int InstanceId { get; }
+    public int InstanceId => number.Value;
 
     public abstract string name { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Runway.Engine;
 
@@ -210,9 +211,17 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parent is null ? LocalPos + offset : Vector3.Transform(LocalPos + offset, parent.localToWorldMatrix);
-        set => localPosition = (parent is null ? value : Vector3.Transform(value, parent.worldToLocalMatrix)) - layoutOffset;
+        get => parent is null ? LocalPos + offset : ParentToWorld(LocalPos + offset);
+        set => localPosition = (parent is null ? value : WorldToParent(value)) - layoutOffset;
     }
+
+    // Out of line: inlined, the matrix work gave every caller that moves a top-level object (each tween's step) a
+    // large stack frame to set up and clear.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector3 ParentToWorld(Vector3 point) => Vector3.Transform(point, parent!.localToWorldMatrix);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Vector3 WorldToParent(Vector3 point) => Vector3.Transform(point, parent!.worldToLocalMatrix);
 
     public Quaternion rotation
     {

@@ -1,7 +1,8 @@
 namespace Runway.Engine;
 
 /// <summary>The standard easing curves. A tween with no ease set uses <see cref="OutQuad"/>.</summary>
-public enum Ease
+// A byte, so a tween's slot packs it with its flags.
+public enum Ease : byte
 {
     Linear,
     InSine,

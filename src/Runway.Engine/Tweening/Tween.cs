@@ -44,7 +44,7 @@ public readonly struct Tween
     {
         if (Slot is not { } slot) return this;
         slot.extras.target = target;
-        slot.targetOwner = target switch
+        slot.extras.targetOwner = target switch
         {
             EngineObject obj => obj,
             Transform t => t.gameObject,

@@ -16,7 +16,7 @@ internal static class TweenCensus
 
     private static string Group(TweenSlot slot)
     {
-        string owner = slot.owner is null ? "no owner" : $"{(slot.owner.IsAlive() ? "live" : "destroyed")} {slot.owner.GetType().Name} '{slot.owner.name}'";
+        string owner = slot.extras.owner is null ? "no owner" : $"{(slot.extras.owner.IsAlive() ? "live" : "destroyed")} {slot.extras.owner.GetType().Name} '{slot.extras.owner.name}'";
         string target = slot.extras.target switch
         {
             null => "no target",
@@ -33,8 +33,8 @@ internal static class TweenCensus
         if (slot.kind != TweenKind.Sequence || slot.extras.sequence is not { } line) return "";
         var owners = Enumerable.Range(0, line.count)
             .Select(i => line.entries[i].child)
-            .Where(child => child >= 0 && TweenEngine.Pool[child].owner is not null)
-            .Select(child => TweenEngine.Pool[child].owner!.name)
+            .Where(child => child >= 0 && TweenEngine.Pool[child].extras.owner is not null)
+            .Select(child => TweenEngine.Pool[child].extras.owner!.name)
             .Distinct();
         return ", steps moving " + string.Join("/", owners);
     }

@@ -32,8 +32,8 @@ internal static class TweenEngine
         slot.Init(kind, duration > 0f ? duration : 0.0, Time.frameCount);
         slot.state = SlotState.Running;
         slot.extras.target = target;
-        slot.owner = owner;
-        slot.targetOwner = null;
+        slot.extras.owner = owner;
+        slot.extras.targetOwner = null;
         slot.inActiveList = true;
         if (activeCount == active.Length) Array.Resize(ref active, activeCount * 2);
         active[activeCount++] = slot;

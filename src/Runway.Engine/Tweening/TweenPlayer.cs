@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runway.Engine;
 
 /// <summary>
@@ -83,10 +85,14 @@ internal static class TweenPlayer
         return true;
     }
 
-    private static bool OwnersAlive(TweenSlot slot) =>
-        (slot.owner is null || slot.owner.IsAlive()) && (slot.targetOwner is null || slot.targetOwner.IsAlive());
+    private static bool OwnersAlive(TweenSlot slot)
+    {
+        var extras = slot.extras;
+        return (extras.owner is null || extras.owner.IsAlive()) && (extras.targetOwner is null || extras.targetOwner.IsAlive());
+    }
 
     /// <summary>Splits time after the delay into a loop index and a position inside that loop.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Locate(TweenSlot slot, double time, bool toEnd, out int loop, out double position, out bool done)
     {
         double length = slot.duration;
@@ -108,6 +114,7 @@ internal static class TweenPlayer
 
     private static int LoopIndex(double loops) => (int)Math.Min(loops, int.MaxValue - 1);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Render(TweenSlot slot, int loop, double position)
     {
         if (slot.kind == TweenKind.Sequence)

@@ -4,8 +4,8 @@ namespace Runway.Engine;
 
 /// <summary>
 /// One pooled tween or sequence. All kinds share the class, so the pool recycles any slot for any kind; only the
-/// fields of the slot's kind are meaningful. The slot holds what a running tween's step reads; the rest lives in its
-/// extras, so ten thousand moving tweens touch half the memory.
+/// fields of the slot's kind are meaningful. The slot holds what a running tween's step reads, 128 bytes with the
+/// object's header; the rest lives in its extras, so ten thousand moving tweens touch half the memory.
 /// </summary>
 internal sealed class TweenSlot
 {
@@ -36,9 +36,7 @@ internal sealed class TweenSlot
     public bool completing;
     public bool silenced;
 
-    public EngineObject? owner;
-    public EngineObject? targetOwner;
-    /// <summary>The world's death count when both owners were last seen alive.</summary>
+    /// <summary>The world's death count when both owners (in the extras) were last seen alive.</summary>
     public int ownersSeenAt;
     public Action? onUpdate;
 
@@ -69,7 +67,6 @@ internal sealed class TweenSlot
     /// <summary>Drops every reference so a free slot keeps nothing alive.</summary>
     public void Clear()
     {
-        owner = targetOwner = null;
         onUpdate = null;
         transform = null;
         extras.Clear();

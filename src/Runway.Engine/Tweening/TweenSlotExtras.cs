@@ -3,13 +3,15 @@ using System.Numerics;
 namespace Runway.Engine;
 
 /// <summary>
-/// The parts of a pooled slot a moving tween does not read every step: set-up, the start and complete callbacks,
-/// canvases, materials, rotations, punches, paths and sequences. Kept apart so the fields every step reads fit in
+/// The parts of a pooled slot a moving tween does not read every step: set-up, the owners (read only after a destroy),
+/// the start and complete callbacks, canvases, materials, rotations, punches, paths and sequences. Kept apart so the fields every step reads fit in
 /// fewer cache lines; made once with its slot and recycled with it. The path and sequence buffers survive recycling.
 /// </summary>
 internal sealed class TweenSlotExtras
 {
     public object? target;
+    public EngineObject? owner;
+    public EngineObject? targetOwner;
     public Action? onStart;
     public Action? onComplete;
     public Action<float>? onFloat;
@@ -29,6 +31,7 @@ internal sealed class TweenSlotExtras
     public void Clear()
     {
         target = null;
+        owner = targetOwner = null;
         onStart = onComplete = null;
         onFloat = null;
         canvas = null;
