@@ -25,6 +25,10 @@ internal sealed class QuadBatch
     /// <summary>The cut-out its quads are drawn with (<see cref="ShaderSource"/>'s modes).</summary>
     public int mode { get; private set; }
 
+    public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, count);
+
+    public ReadOnlySpan<Vector2> Uvs => uvs.AsSpan(0, count);
+
     public void Clear(int cutOut)
     {
         mode = cutOut;

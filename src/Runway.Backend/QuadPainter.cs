@@ -19,6 +19,12 @@ internal sealed class QuadPainter
     private int particleBatches;
     private RlMaterial material;
 
+    public QuadBatch Shadows => shadows;
+
+    public int ParticleBatchCount => particleBatches;
+
+    public QuadBatch ParticleBatch(int index) => particles[index];
+
     public void Load(Shader quads)
     {
         material = Raylib.LoadMaterialDefault();

@@ -29,7 +29,7 @@ public sealed class SceneRenderer
     {
         shader.Load();
         material = Raylib.LoadMaterialDefault();
-        tinyParts.Load(shader.quads);
+        tinyParts.Load(shader.tiny);
         quads.Load(shader.quads);
         loaded = true;
     }
@@ -104,7 +104,7 @@ public sealed class SceneRenderer
         // A software driver draws nothing until a flush: let it fill the opaque parts while the rest is being sent.
         GlFlush.Now();
         // A model's picture has no tiny parts: its queue is built without a camera.
-        if (!picture) tinyParts.Draw(shader);
+        if (!picture) tinyParts.Draw();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
