@@ -1,43 +1,97 @@
 using System.Numerics;
 using Raylib_cs;
 using Runway.Engine;
+using RlMaterial = Raylib_cs.Material;
 
 namespace Runway.Backend;
 
-/// <summary>Draws world-space quads through Raylib's batch: blob shadows on the ground and camera-facing particles.</summary>
+/// <summary>
+/// Blob shadows on the ground and camera-facing particles as world-space quads. They are gathered while the frame is
+/// prepared, before the wait for the last one to show, and drawn later from buffers of their own: the shadows as one
+/// batch, the particles as one batch for each run of systems of the same shape, in the systems' order.
+/// </summary>
 internal sealed class QuadPainter
 {
     private static readonly Engine.Color ShadowColour = new(0.22f, 0.12f, 0.3f, 0.4f);
 
-    public void DrawShadows(List<BlobShadow> shadows, SceneShader shader)
+    private readonly QuadBatch shadows = new();
+    private readonly List<QuadBatch> particles = new();
+    private int particleBatches;
+    private RlMaterial material;
+
+    public QuadBatch Shadows => shadows;
+
+    public int ParticleBatchCount => particleBatches;
+
+    public QuadBatch ParticleBatch(int index) => particles[index];
+
+    public void Load(Shader quads)
     {
-        if (shadows.Count == 0) return;
-        shader.SetMode(ShaderSource.ModeShadow);
-        Rlgl.Begin(DrawMode.Quads);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = quads;
+    }
+
+    public void Unload()
+    {
+        shadows.Unload();
+        foreach (var batch in particles) batch.Unload();
+        particles.Clear();
+        particleBatches = 0;
+        // The material only borrows the quad program and the default texture: free just its map array.
+        unsafe { Raylib.MemFree(material.Maps); }
+        material = default;
+    }
+
+    public void GatherShadows(List<BlobShadow> found)
+    {
+        shadows.Clear(ShaderSource.ModeShadow);
         var c = ShadowColour.ToRaylib();
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        foreach (var s in shadows)
+        foreach (var s in found)
         {
             var rx = new Vector3(s.radiusX, 0f, 0f);
             var rz = new Vector3(0f, 0f, s.radiusZ);
-            Corner(s.center - rx - rz, 0f, 0f);
-            Corner(s.center + rx - rz, 1f, 0f);
-            Corner(s.center + rx + rz, 1f, 1f);
-            Corner(s.center - rx + rz, 0f, 1f);
+            shadows.Add(s.center - rx - rz, s.center + rx - rz, s.center + rx + rz, s.center - rx + rz, c);
         }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>One system's live particles as quads facing a camera whose axes are right and up.</summary>
-    public void DrawParticles(ParticleSystem ps, SceneShader shader, Vector3 right, Vector3 up)
+    /// <summary>The live particles of every enabled system, facing a camera turned by the given rotation.</summary>
+    public void GatherParticles(Quaternion cameraRotation)
     {
-        if (ps.particleCount == 0) return;
-        shader.SetMode(ModeOf(ps.shape));
+        var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
+        var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
+        var systems = ParticleSystem.enabledSystems;
+        particleBatches = 0;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var ps = systems[i];
+            // Reading a system's particles moves them through the steps they were left at.
+            var live = ps.particles;
+            if (live.Length > 0) Gather(ps, live, BatchFor(ModeOf(ps.shape)), right, up);
+        }
+    }
+
+    public void DrawShadows(SceneShader shader) => shadows.Draw(shader, material);
+
+    public void DrawParticles(SceneShader shader)
+    {
+        for (int i = 0; i < particleBatches; i++) particles[i].Draw(shader, material);
+    }
+
+    /// <summary>The last batch when it has this shape, else the next one, emptied.</summary>
+    private QuadBatch BatchFor(int mode)
+    {
+        if (particleBatches > 0 && particles[particleBatches - 1].mode == mode) return particles[particleBatches - 1];
+        if (particleBatches == particles.Count) particles.Add(new QuadBatch());
+        var batch = particles[particleBatches++];
+        batch.Clear(mode);
+        return batch;
+    }
+
+    private static void Gather(ParticleSystem ps, ReadOnlySpan<Particle> live, QuadBatch batch, Vector3 right, Vector3 up)
+    {
         var toWorld = ps.simulationToWorld;
         bool flake = ps.shape == ParticleShape.Flake;
-        Rlgl.Begin(DrawMode.Quads);
-        foreach (ref readonly var p in ps.particles)
+        foreach (ref readonly var p in live)
         {
             var colour = ps.ColorOf(p);
             float half = ps.SizeOf(p) * 0.5f;
@@ -52,16 +106,9 @@ internal sealed class QuadPainter
                 ax *= 0.15f + 0.85f * turn;
                 colour = new Engine.Color(colour.r * (0.7f + 0.3f * turn), colour.g * (0.7f + 0.3f * turn), colour.b * (0.7f + 0.3f * turn), colour.a);
             }
-            var c = colour.ToRaylib();
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             var centre = Vector3.Transform(p.position, toWorld);
-            Corner(centre - ax - ay, 0f, 0f);
-            Corner(centre + ax - ay, 1f, 0f);
-            Corner(centre + ax + ay, 1f, 1f);
-            Corner(centre - ax + ay, 0f, 1f);
+            batch.Add(centre - ax - ay, centre + ax - ay, centre + ax + ay, centre - ax + ay, colour.ToRaylib());
         }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
     }
 
     private static int ModeOf(ParticleShape shape) => shape switch
@@ -70,10 +117,4 @@ internal sealed class QuadPainter
         ParticleShape.Star => ShaderSource.ModeStar,
         _ => ShaderSource.ModeSoft,
     };
-
-    private static void Corner(Vector3 p, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
 }

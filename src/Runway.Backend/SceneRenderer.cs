@@ -29,7 +29,8 @@ public sealed class SceneRenderer
     {
         shader.Load();
         material = Raylib.LoadMaterialDefault();
-        tinyParts.Load(shader.quads);
+        tinyParts.Load(shader.tiny);
+        quads.Load(shader.quads);
         loaded = true;
     }
 
@@ -39,6 +40,7 @@ public sealed class SceneRenderer
         loaded = false;
         meshes.Unload();
         tinyParts.Unload();
+        quads.Unload();
         // The material only borrows our shader and the default texture: free just its map array.
         unsafe { Raylib.MemFree(material.Maps); }
         material = default;
@@ -58,9 +60,8 @@ public sealed class SceneRenderer
         queue.Build(camera);
         sceneLight = SceneLight.OfScene();
         tinyParts.Build(queue.tiny, sceneLight);
-        var systems = ParticleSystem.enabledSystems;
-        // Reading a system's particles moves them through the steps they were left at.
-        for (int i = 0; i < systems.Count; i++) _ = systems[i].particles;
+        quads.GatherShadows(queue.shadows);
+        quads.GatherParticles(camera.transform.rotation);
     }
 
     /// <summary>Clears the screen and draws the world through the main camera (just the sky when there is none).</summary>
@@ -73,7 +74,7 @@ public sealed class SceneRenderer
         Raylib.ClearBackground(sky.ToRaylib());
         if (camera is null) return;
         var t = camera.transform;
-        DrawQueue(queue, camera.viewMatrix, camera.projectionMatrix, t.position, t.rotation, RenderSettings.fog, picture: false);
+        DrawQueue(queue, camera.viewMatrix, camera.projectionMatrix, t.position, RenderSettings.fog, picture: false);
     }
 
     /// <summary>Draws only the given renderers (a model's picture) into the current target, without fog or shadows.</summary>
@@ -82,10 +83,10 @@ public sealed class SceneRenderer
         pictureQueue.BuildFrom(renderers, eye, Vector3.Transform(Vector3.UnitZ, rotation));
         // Render targets are stored bottom-up; drawing upside down leaves the picture upright in memory.
         var flip = projection * Matrix4x4.CreateScale(1f, -1f, 1f);
-        DrawQueue(pictureQueue, view, flip, eye, rotation, fog: false, picture: true);
+        DrawQueue(pictureQueue, view, flip, eye, fog: false, picture: true);
     }
 
-    private void DrawQueue(RenderQueue queue, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Quaternion rotation, bool fog, bool picture)
+    private void DrawQueue(RenderQueue queue, Matrix4x4 view, Matrix4x4 projection, Vector3 eye, bool fog, bool picture)
     {
         Raylib.BeginMode3D(new Camera3D(eye, eye + Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         // Raylib multiplies column vectors; the engine's matrices are written for row vectors.
@@ -103,17 +104,16 @@ public sealed class SceneRenderer
         // A software driver draws nothing until a flush: let it fill the opaque parts while the rest is being sent.
         GlFlush.Now();
         // A model's picture has no tiny parts: its queue is built without a camera.
-        if (!picture) tinyParts.Draw(shader);
+        if (!picture) tinyParts.Draw();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(shader.quads);
-        quads.DrawShadows(queue.shadows, shader);
-        Raylib.EndShaderMode();
+        // A model's picture has neither shadows nor particles: what was gathered belongs to the frame.
+        if (!picture) quads.DrawShadows(shader);
         Rlgl.EnableBackfaceCulling();
         DrawMeshes(queue.transparent, shader.seeThrough, FlatFaced.Either);
         Rlgl.DisableBackfaceCulling();
-        if (!picture) DrawParticles(rotation);
+        if (!picture) quads.DrawParticles(shader);
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableDepthMask();
@@ -136,14 +136,4 @@ public sealed class SceneRenderer
     }
 
     private enum FlatFaced { Either, Only, Not }
-
-    private void DrawParticles(Quaternion cameraRotation)
-    {
-        var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
-        var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
-        var systems = ParticleSystem.enabledSystems;
-        Raylib.BeginShaderMode(shader.quads);
-        for (int i = 0; i < systems.Count; i++) quads.DrawParticles(systems[i], shader, right, up);
-        Raylib.EndShaderMode();
-    }
 }

@@ -4,10 +4,11 @@ using EngineColor = Runway.Engine.Color;
 
 namespace Runway.Backend;
 
-/// <summary>The 3D pass's programs: lit opaque meshes (flat-faced ones apart), lit see-through meshes and quads.</summary>
+/// <summary>The 3D pass's programs: lit opaque meshes (flat-faced ones apart), lit see-through meshes, quads and the tiny parts' batch.</summary>
 internal sealed class SceneShader
 {
     private ViewUniforms quadView;
+    private ViewUniforms tinyView;
     private int mode;
     private int currentMode = -1;
 
@@ -19,6 +20,8 @@ internal sealed class SceneShader
 
     public Shader quads { get; private set; }
 
+    public Shader tiny { get; private set; }
+
     public void Load()
     {
         flat.Load(ShaderSource.FlatVertex, ShaderSource.FlatFragment, "flat-faced lit");
@@ -27,6 +30,8 @@ internal sealed class SceneShader
         quads = Compile(ShaderSource.QuadVertex, ShaderSource.QuadFragment, "quad");
         quadView = ViewUniforms.Find(quads);
         mode = Raylib.GetShaderLocation(quads, "uMode");
+        tiny = Compile(ShaderSource.TinyVertex, ShaderSource.TinyFragment, "tiny parts'");
+        tinyView = ViewUniforms.Find(tiny);
         currentMode = -1;
     }
 
@@ -37,6 +42,8 @@ internal sealed class SceneShader
         seeThrough.Unload();
         if (quads.Id != 0) Raylib.UnloadShader(quads);
         quads = default;
+        if (tiny.Id != 0) Raylib.UnloadShader(tiny);
+        tiny = default;
     }
 
     /// <summary>The quads' cut-out; call with the quad program active.</summary>
@@ -54,6 +61,7 @@ internal sealed class SceneShader
         solid.SetView(eyePosition, light, fogOn);
         seeThrough.SetView(eyePosition, light, fogOn);
         quadView.Set(quads, eyePosition, fogOn);
+        tinyView.Set(tiny, eyePosition, fogOn);
     }
 
     public static Shader Compile(string vertex, string fragment, string name)

@@ -5,7 +5,7 @@ namespace Runway.Backend;
 /// blended with the flat colour by the material's shading, plus emission; opaque and see-through parts each have a
 /// program of their own, since a cut-out makes a software rasteriser shade every fragment before its depth test. Quads: unlit camera-facing quads given in
 /// world space with their colour per vertex, cut out by mode: 1 a blob shadow, 2 a soft spot, 3 a paper flake, 4 a
-/// star. They are separate programs so a mesh's triangles carry only a position and a normal to interpolate, which
+/// star. The tiny parts' batch, coloured per vertex too, has a program with no cut-out. They are separate programs so a mesh's triangles carry only a position and a normal to interpolate, which
 /// halves the per-triangle work of a software rasteriser. Both mix towards the fog colour with distance from the camera.
 /// </summary>
 internal static class ShaderSource
@@ -74,6 +74,38 @@ internal static class ShaderSource
         """ + "\n" + LitColour + "\n" + """
             if (color.a < 0.004) discard;
             finalColor = fogged(color);
+        }
+        """;
+
+    /// <summary>
+    /// The tiny parts' batch: placed and lit on the CPU, opaque, so only fogged here. With no cut-out a software
+    /// rasteriser tests depth before it shades, and most of these parts lie behind nearer ones.
+    /// </summary>
+    public const string TinyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragWorld;
+        out vec4 fragColor;
+        void main()
+        {
+            fragWorld = vertexPosition;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string TinyFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        """ + Fog + """
+
+        void main()
+        {
+            finalColor = fogged(fragColor);
         }
         """;
 

@@ -10,7 +10,7 @@ namespace Runway.Backend;
 /// <summary>
 /// Draws the parts a few pixels across (the far crowd, the stage at the end of the runway) as one mesh instead of a
 /// draw each: a software renderer spends more on each draw than such a part's pixels cost. Their vertices come placed
-/// and lit from <see cref="TinyPartVertices"/>, and the quad program fogs them. The mesh's buffers are rewritten each
+/// and lit from <see cref="TinyPartVertices"/>, and a program of their own fogs them. The mesh's buffers are rewritten each
 /// frame and grow, rarely, when a frame needs more. The vertices are placed and lit on a thread of their own while the
 /// window's thread waits for the last frame to show and sends the opaque parts: most tiny parts move every frame.
 /// </summary>
@@ -25,10 +25,10 @@ internal sealed class TinyPartBatch
     private RlMaterial material;
     private bool loaded;
 
-    public void Load(Shader quads)
+    public void Load(Shader program)
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = quads;
+        material.Shader = program;
         filling = new FrameWorker("tiny parts", Fill);
         loaded = true;
     }
@@ -44,7 +44,7 @@ internal sealed class TinyPartBatch
         if (gpuCapacity > 0) Raylib.UnloadMesh(gpu);
         gpu = default;
         gpuCapacity = 0;
-        // The material only borrows the quad program and the default texture: free just its map array.
+        // The material only borrows the program and the default texture: free just its map array.
         unsafe { Raylib.MemFree(material.Maps); }
         material = default;
     }
@@ -64,7 +64,7 @@ internal sealed class TinyPartBatch
     private void Fill() => vertices.Build(building!, buildLight);
 
     /// <summary>Draws the parts of the last <see cref="Build"/>, once they are placed.</summary>
-    public void Draw(SceneShader shader)
+    public void Draw()
     {
         filling!.Wait();
         int count = vertices.Count;
@@ -73,7 +73,6 @@ internal sealed class TinyPartBatch
         var drawn = gpu;
         drawn.VertexCount = count;
         drawn.TriangleCount = count / 3;
-        shader.SetMode(ShaderSource.ModeFlake);
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
     }
 
@@ -84,16 +83,14 @@ internal sealed class TinyPartBatch
         fixed (RlColor* c = vertices.Colours) Raylib.UpdateMeshBuffer(gpu, 3, c, count * sizeof(RlColor), 0);
     }
 
-    /// <summary>A new GPU mesh for this many vertices: texture coordinates stay zero, the quad program ignores them for these.</summary>
+    /// <summary>A new GPU mesh for this many vertices, positions and colours only: the tiny parts' program reads no more.</summary>
     private unsafe void Grow(int capacity)
     {
         if (gpuCapacity > 0) Raylib.UnloadMesh(gpu);
         gpuCapacity = capacity;
         gpu = new RlMesh(gpuCapacity, gpuCapacity / 3);
         gpu.AllocVertices();
-        gpu.AllocTexCoords();
         gpu.AllocColors();
-        new Span<byte>(gpu.TexCoords, gpuCapacity * 2 * sizeof(float)).Clear();
         MeshUploader.UploadAndFreeVertices(ref gpu, dynamic: true);
     }
 }
