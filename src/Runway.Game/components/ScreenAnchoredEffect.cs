@@ -7,12 +7,39 @@ public class ScreenAnchoredEffect : Behaviour
     public UINode? anchor;
     public float depth = 5f;
 
+    // What the effect was last placed from. While none of it has changed, placing again would write the same place
+    // and turn: the interface's chain of matrices is read only when the camera, the screen or the anchor moved.
+    private Camera? placedBy;
+    private UINode? placedUnder;
+    private long placedAt = -1;
+    private float placedDepth;
+    private float placedFieldOfView;
+    private int placedWidth;
+    private int placedHeight;
+
     protected override void LateUpdate()
     {
         var camera = Camera.main;
-        if (camera is null || anchor is null) return;
+        if (camera is null || anchor is null || StillPlaced(camera, anchor)) return;
         var p = anchor.transform.position;
         transform.position = camera.ScreenToWorldPoint(p.X, p.Y, depth);
         transform.rotation = camera.transform.rotation;
+        Remember(camera, anchor);
+    }
+
+    private bool StillPlaced(Camera camera, UINode under) =>
+        camera == placedBy && under == placedUnder && depth == placedDepth && camera.fieldOfView == placedFieldOfView
+        && Screen.width == placedWidth && Screen.height == placedHeight && transform.UnchangedSince(placedAt)
+        && camera.transform.UnchangedSince(placedAt) && under.transform.UnchangedSince(placedAt);
+
+    private void Remember(Camera camera, UINode under)
+    {
+        placedBy = camera;
+        placedUnder = under;
+        placedAt = Transform.ChangeCount;
+        placedDepth = depth;
+        placedFieldOfView = camera.fieldOfView;
+        placedWidth = Screen.width;
+        placedHeight = Screen.height;
     }
 }
