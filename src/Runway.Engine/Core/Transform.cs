@@ -97,6 +97,8 @@ public sealed class Transform
         set
         {
             SettleRig();
+            // The same place again (a follower whose target stood still) is no change: what was worked out from it stays good.
+            if (SameBits.Of(localPos, value)) return;
             localPos = value;
             Moved();
         }
