@@ -1,3 +1,5 @@
+using System.Numerics;
+
 /// <summary>
 /// Holds a world effect at a fixed depth in front of the main camera, under an interface element and turned like the
 /// camera, so particles the interface plays burst where that element is on screen wherever the camera goes.
@@ -16,15 +18,24 @@ public class ScreenAnchoredEffect : Behaviour
     private float placedFieldOfView;
     private int placedWidth;
     private int placedHeight;
+    private Vector3 anchorPoint;
 
     protected override void LateUpdate()
     {
         var camera = Camera.main;
         if (camera is null || anchor is null || StillPlaced(camera, anchor)) return;
-        var p = anchor.transform.position;
+        var p = AnchorPoint(anchor);
         transform.position = camera.ScreenToWorldPoint(p.X, p.Y, depth);
         transform.rotation = camera.transform.rotation;
         Remember(camera, anchor);
+    }
+
+    // The anchor's screen point, kept while its chain stands still: the camera moves every frame of a run, the
+    // interface seldom.
+    private Vector3 AnchorPoint(UINode under)
+    {
+        if (under != placedUnder || !under.transform.UnchangedSince(placedAt)) anchorPoint = under.transform.position;
+        return anchorPoint;
     }
 
     private bool StillPlaced(Camera camera, UINode under) =>
