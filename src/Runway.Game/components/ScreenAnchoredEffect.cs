@@ -10,7 +10,7 @@ public class ScreenAnchoredEffect : Behaviour
     public float depth = 5f;
 
     // What the effect was last placed from. While none of it has changed, placing again would write the same place
-    // and turn: the interface's chain of matrices is read only when the camera, the screen or the anchor moved.
+    // and turn, so it is placed again only when the camera, the screen, the anchor or the effect's own chain moved.
     private Camera? placedBy;
     private UINode? placedUnder;
     private long placedAt = -1;
