@@ -98,6 +98,8 @@ public sealed class Transform
         set
         {
             SettleRig();
+            // The same place again (a follower whose target stood still) is no change: what was worked out from it stays good.
+            if (SameBits.Of(localPos, value)) return;
             localPos = value;
             Moved();
         }
@@ -191,13 +193,13 @@ public sealed class Transform
     }
 
     /// <summary>The number of the latest change so far, to hand to <see cref="UnchangedSince"/> later.</summary>
-    internal static long ChangeCount => changes;
+    public static long ChangeCount => changes;
 
     /// <summary>The number of this transform's own latest change: equal numbers mean it was not touched in between.</summary>
     internal long ChangedAt => changedAt;
 
     /// <summary>True when neither this transform nor any parent has changed since the given <see cref="ChangeCount"/>.</summary>
-    internal bool UnchangedSince(long at)
+    public bool UnchangedSince(long at)
     {
         for (var t = this; t is not null; t = t.parent)
         {

@@ -23,7 +23,8 @@ public class CameraShake : Behaviour
     protected override void LateUpdate()
     {
         var t = transform;
-        t.position -= applied;
+        // Without a shake the camera is left alone: a write of the same place would count as a move every frame.
+        if (applied != Vector3.Zero) t.position -= applied;
         applied = Vector3.Zero;
         if (left <= 0f) return;
         left = MathF.Max(left - Time.deltaTime, 0f);

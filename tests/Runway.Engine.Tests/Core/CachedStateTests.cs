@@ -82,6 +82,26 @@ public class CachedStateTests
         Assert.NotEqual(before, chain.Read());
     }
 
+    [Fact]
+    public void Writing_the_same_place_again_counts_no_change_but_a_zero_of_the_other_sign_does()
+    {
+        using var fx = new EngineFixture();
+        var chain = new Chain();
+        var leaf = chain.Leaf.transform;
+        leaf.position = new Vector3(1f, 2f, 5f);
+        long before = Transform.ChangeCount;
+        leaf.localPosition = leaf.localPosition;
+        leaf.position = new Vector3(1f, 2f, 5f);
+        Assert.True(leaf.UnchangedSince(before));
+        Assert.Equal(chain.Walk(), chain.Read());
+
+        leaf.localPosition = new Vector3(0f, 1f, 2f);
+        before = Transform.ChangeCount;
+        leaf.localPosition = new Vector3(-0f, 1f, 2f);
+        Assert.False(leaf.UnchangedSince(before));
+        Assert.True(float.IsNegative(leaf.localPosition.X));
+    }
+
     private static void Apply(string change, Chain chain)
     {
         switch (change)

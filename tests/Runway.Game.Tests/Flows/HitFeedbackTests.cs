@@ -54,6 +54,23 @@ public sealed class HitFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_at_rest_is_not_touched_before_or_after_a_shake()
+    {
+        using var host = new HeadlessHost(new Action[] { () => { } });
+        host.LoadScene(0);
+        var camera = new GameObject("camera").AddComponent<CameraShake>();
+        host.Step();
+        long before = Transform.ChangeCount;
+        host.RunFrames(3);
+        Assert.True(camera.transform.UnchangedSince(before), "moved before the shake");
+        camera.Shake();
+        host.RunSeconds(0.5f);
+        before = Transform.ChangeCount;
+        host.RunFrames(3);
+        Assert.True(camera.transform.UnchangedSince(before), "moved after the shake");
+    }
+
+    [Fact]
     public void Coins_in_a_row_chime_higher_and_a_pause_starts_the_streak_again()
     {
         using var game = Running(1);
