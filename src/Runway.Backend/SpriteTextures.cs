@@ -6,8 +6,8 @@ namespace Runway.Backend;
 
 /// <summary>
 /// Pictures of models for the interface: the first request renders the sprite's model (centred, framed by its
-/// bounds, seen from the front at three quarters, on a transparent background), then copied into a plain texture that
-/// is kept until the window closes. The texture is stored upright: draw it with a positive source height. The
+/// bounds, seen from the front at three quarters, on a transparent background) and copies the picture into a plain
+/// texture that is kept until the window closes. The texture is stored upright: draw it with a positive source height. The
 /// framebuffer and its depth buffer are needed only while the picture is drawn, so they go as soon as it is: a shop of
 /// pictures would otherwise keep a depth buffer as large as each picture for the whole run.
 /// </summary>
