@@ -6,10 +6,10 @@ namespace Runway.Backend;
 
 /// <summary>
 /// Pictures of models for the interface: the first request renders the sprite's model (centred, framed by its
-/// bounds, seen from the front at three quarters, on a transparent background) into a texture that is kept until the
-/// window closes. The texture is stored upright: draw it with a positive source height. The framebuffer and its depth
-/// buffer are needed only while the picture is drawn, so they go as soon as it is: a shop of pictures would otherwise
-/// keep a depth buffer as large as each picture for the whole run.
+/// bounds, seen from the front at three quarters, on a transparent background) and copies the picture into a plain
+/// texture that is kept until the window closes. The texture is stored upright: draw it with a positive source height. The
+/// framebuffer and its depth buffer are needed only while the picture is drawn, so they go as soon as it is: a shop of
+/// pictures would otherwise keep a depth buffer as large as each picture for the whole run.
 /// </summary>
 public static class SpriteTextures
 {
@@ -28,11 +28,30 @@ public static class SpriteTextures
         Raylib.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
         if (sprite.sourceModel.IsAlive()) DrawModel(renderer, sprite.sourceModel, sprite.width / (float)Math.Max(sprite.height, 1));
         Raylib.EndTextureMode();
-        // Deletes the depth buffer along with the framebuffer; the colour texture stays.
-        Rlgl.UnloadFramebuffer(target.Id);
-        made.Add(sprite, target.Texture);
-        sprite.backendHandle = target.Texture;
-        return target.Texture;
+        var texture = Plain(target);
+        made.Add(sprite, texture);
+        sprite.backendHandle = texture;
+        return texture;
+    }
+
+    /// <summary>
+    /// The picture's pixels in a texture that was never drawn into. A software driver may remember a texture it
+    /// drew into long after, and then hold up every later draw that samples it until all drawing so far is done.
+    /// </summary>
+    private static unsafe Texture2D Plain(RenderTexture2D target)
+    {
+        var pixels = Raylib.LoadImageFromTexture(target.Texture);
+        var texture = pixels.Data is null ? default : Raylib.LoadTextureFromImage(pixels);
+        Raylib.UnloadImage(pixels);
+        if (texture.Id == 0)
+        {
+            // A driver that cannot read the picture back still draws it from the texture it was drawn into.
+            Rlgl.UnloadFramebuffer(target.Id);
+            return target.Texture;
+        }
+        // The colour texture, the depth buffer and the framebuffer go together.
+        Raylib.UnloadRenderTexture(target);
+        return texture;
     }
 
     internal static void Attach(SceneRenderer sceneRenderer) => renderer = sceneRenderer;
